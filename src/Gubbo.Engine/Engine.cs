@@ -1,0 +1,158 @@
+using Gubbo.Engine.Audio;
+using Gubbo.Engine.Input;
+using Gubbo.Engine.Physics;
+using Gubbo.Engine.Platform;
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Engine.Time;
+
+namespace Gubbo.Engine;
+
+/// <summary>
+/// One running game: its clock, input, physics, scenes and platform services, and the frame loop that drives
+/// them. There is no global engine; behaviours reach theirs through <see cref="Scene.Engine"/>.
+/// </summary>
+public sealed class Engine
+{
+    private const int MaxPhysicsStepsPerFrame = 8;
+    private float _physicsDebt;
+
+    public Engine(EngineServices services)
+    {
+        Random = services.Random;
+        Settings = services.Settings;
+        Device = services.Device;
+        Log = services.Log;
+        Adverts = services.Adverts;
+        AudioOutput = services.Audio;
+        Physics = new PhysicsWorld();
+        ActiveScene = new Scene(this, "");
+    }
+
+    public GameClock Clock { get; } = new();
+    public TouchInput Input { get; } = new();
+    public PhysicsWorld Physics { get; }
+    public SceneDirector Scenes { get; } = new();
+    public Scene ActiveScene { get; private set; }
+    public string ActiveSceneName => ActiveScene.Name;
+
+    public IRandomSource Random { get; }
+    public ISettingsStore Settings { get; }
+    public IDevice Device { get; }
+    public ILog Log { get; }
+    public IAdvertService Adverts { get; }
+    public IAudioOutput AudioOutput { get; }
+
+    /// <summary>Failures thrown by behaviours, in order; the frame loop logs each and goes on.</summary>
+    public List<Exception> Errors { get; } = new();
+
+    /// <summary>When set, a failure in a behaviour stops the frame and propagates (handy in engine tests).</summary>
+    public bool RethrowErrors { get; set; }
+
+    /// <summary>True once the game asked to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Loads a scene now, outside the frame loop: the front end's first scene, or a test's.</summary>
+    public Scene LoadNow(string name)
+    {
+        var op = Scenes.Load(name);
+        Scenes.TakeDueLoad();
+        return Activate(op);
+    }
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/> real time.</summary>
+    public void Step(float realSeconds)
+    {
+        Clock.BeginFrame(realSeconds);
+        ReadInput();
+        StepPhysics();
+        RunStarts();
+        RunUpdates();
+        RunRoutines();
+        RunLateUpdates();
+        EndFrame(realSeconds);
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of a fixed duration.</summary>
+    public void Run(int frames, float frameSeconds = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++) Step(frameSeconds);
+    }
+
+    /// <summary>The app is closing in an orderly way: quit steps, then the settings are made durable.</summary>
+    public void Quit()
+    {
+        QuitRequested = true;
+        ActiveScene.Lifecycle.RunQuit();
+        Settings.Commit();
+    }
+
+    private void ReadInput() => Input.Latch();
+
+    private void StepPhysics()
+    {
+        if (Clock.DeltaTime <= 0) return;
+        _physicsDebt += Clock.DeltaTime;
+        float step = Clock.FixedDeltaTime;
+        int steps = 0;
+        // A small tolerance keeps a 1/60 s frame at exactly one 1/60 s step despite float rounding.
+        while (_physicsDebt >= step - 1e-6f && steps < MaxPhysicsStepsPerFrame)
+        {
+            ActiveScene.Lifecycle.RunFixedUpdates();
+            Physics.Step(step);
+            _physicsDebt -= step;
+            steps++;
+        }
+        if (steps == MaxPhysicsStepsPerFrame) _physicsDebt = 0;
+    }
+
+    private void RunStarts() => ActiveScene.Lifecycle.RunStarts();
+
+    private void RunUpdates() => ActiveScene.Lifecycle.RunUpdates();
+
+    private void RunRoutines()
+    {
+        ActiveScene.Routines.RunDue();
+        ActiveScene.QueueDueDestroys();
+    }
+
+    private void RunLateUpdates() => ActiveScene.Lifecycle.RunLateUpdates();
+
+    private void EndFrame(float realSeconds)
+    {
+        ActiveScene.Routines.RunEndOfFrame();
+        ActiveScene.FlushDestroys();
+        Adverts.Pump(realSeconds);
+        var load = Scenes.TakeDueLoad();
+        if (load != null) Activate(load);
+    }
+
+    private Scene Activate(SceneLoadOperation op)
+    {
+        ActiveScene.Unload();
+        Physics.Clear();
+        _physicsDebt = 0;
+        var scene = new Scene(this, Scenes.CanonicalName(op.SceneName));
+        ActiveScene = scene;
+        scene.Build(Scenes.BuilderFor(op.SceneName));
+        Scenes.Completed(op, scene);
+        return scene;
+    }
+
+    internal void Guard<T>(T target, string step, Action<T> call) where T : Component
+    {
+        try { call(target); }
+        catch (Exception e) when (!RethrowErrors) { Report(target, step, e); }
+    }
+
+    internal void Guard<TArg>(Component target, string step, TArg arg, Action<Component, TArg> call)
+    {
+        try { call(target, arg); }
+        catch (Exception e) when (!RethrowErrors) { Report(target, step, e); }
+    }
+
+    private void Report(Component target, string step, Exception e)
+    {
+        Errors.Add(e);
+        Log.Write($"{e.GetType().Name} in {step} of {target}: {e.Message}");
+    }
+}

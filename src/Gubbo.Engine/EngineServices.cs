@@ -1,0 +1,15 @@
+using Gubbo.Engine.Audio;
+using Gubbo.Engine.Platform;
+
+namespace Gubbo.Engine;
+
+/// <summary>The platform services an engine runs on; the front end or a test chooses each one.</summary>
+public sealed class EngineServices
+{
+    public required IRandomSource Random { get; init; }
+    public required ISettingsStore Settings { get; init; }
+    public required IDevice Device { get; init; }
+    public required ILog Log { get; init; }
+    public required IAdvertService Adverts { get; init; }
+    public required IAudioOutput Audio { get; init; }
+}

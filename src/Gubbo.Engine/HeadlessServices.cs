@@ -1,0 +1,23 @@
+using Gubbo.Engine.Audio;
+using Gubbo.Engine.Platform;
+
+namespace Gubbo.Engine;
+
+/// <summary>Services for a run without window, sound card or disk: tests, benchmarks, automation.</summary>
+public static class HeadlessServices
+{
+    public static EngineServices Create(int? seed = 1, MemoryLog? log = null, ISettingsStore? settings = null,
+        IRandomSource? random = null, IDevice? device = null, IAdvertService? adverts = null, IAudioOutput? audio = null)
+    {
+        log ??= new MemoryLog();
+        return new EngineServices
+        {
+            Random = random ?? new SeededRandomSource(seed),
+            Settings = settings ?? new MemorySettingsStore(log),
+            Device = device ?? new FixedDevice(),
+            Log = log,
+            Adverts = adverts ?? new NoAdvertService(),
+            Audio = audio ?? new SilentAudioOutput(),
+        };
+    }
+}

@@ -1,0 +1,31 @@
+namespace Gubbo.Engine.Platform;
+
+/// <summary>How a shown advert ended.</summary>
+public enum ShowResult { Failed, Skipped, Finished }
+
+public enum BannerPosition { TopLeft, TopCenter, TopRight, BottomLeft, BottomCenter, BottomRight, Center }
+
+/// <summary>Notifications from an advert service, delivered on the main loop between frames.</summary>
+public interface IAdvertListener
+{
+    void OnAdvertReady(string placementId);
+    void OnAdvertError(string message);
+    void OnAdvertStarted(string placementId);
+    void OnAdvertFinished(string placementId, ShowResult result);
+}
+
+/// <summary>Rewarded video and banner adverts.</summary>
+public interface IAdvertService
+{
+    void Initialize(string gameId, bool testMode);
+    bool IsInitialized { get; }
+    bool IsReady(string placementId);
+    void Show(string placementId);
+    void AddListener(IAdvertListener listener);
+    void RemoveListener(IAdvertListener listener);
+    void SetBannerPosition(BannerPosition position);
+    void ShowBanner(string placementId);
+    void HideBanner(bool destroy = false);
+    /// <summary>Called by the engine once a frame to deliver pending notifications.</summary>
+    void Pump(float realSeconds);
+}

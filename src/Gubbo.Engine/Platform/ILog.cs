@@ -1,0 +1,7 @@
+namespace Gubbo.Engine.Platform;
+
+/// <summary>Where plain log lines go.</summary>
+public interface ILog
+{
+    void Write(string line);
+}

@@ -1,0 +1,205 @@
+using System.Numerics;
+using Gubbo.Engine.Time;
+
+namespace Gubbo.Engine.SceneGraph;
+
+/// <summary>One loaded scene: its objects, their lifecycle, routines and pending destroys.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<(SceneObject obj, double due)> _timedDestroys = new();
+    private readonly List<SceneObject> _scratch = new();
+
+    internal Scene(Engine engine, string name)
+    {
+        Engine = engine;
+        Name = name;
+        Index = new SceneIndex();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(engine);
+    }
+
+    public Engine Engine { get; }
+    public string Name { get; }
+
+    /// <summary>The scene's sky, lights and fog; set by the scene's builder, read by the renderer.</summary>
+    public Rendering.Environment Environment { get; } = new();
+
+    public bool IsUnloaded { get; private set; }
+    public IReadOnlyList<SceneObject> RootObjects => Index.Roots;
+
+    /// <summary>Every live object of the scene, roots and children, in creation order.</summary>
+    public IReadOnlyList<SceneObject> AllObjects => Index.All;
+
+    internal SceneIndex Index { get; }
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineScheduler Routines { get; }
+
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        if (IsUnloaded) throw new InvalidOperationException($"scene '{Name}' is unloaded; cannot create '{name}'");
+        var obj = new SceneObject(this, name);
+        Index.Add(obj);
+        if (parent != null) obj.Transform.SetParent(parent, keepWorldPlacement: false);
+        return obj;
+    }
+
+    /// <summary>Copies a template into the scene at a world position and rotation, optionally under a parent.</summary>
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        Lifecycle.BeginBuild();
+        try
+        {
+            var root = CreateObject(template.Name + "(Clone)", parent);
+            template.Build(root);
+            root.Transform.SetPositionAndRotation(position, rotation);
+            return root;
+        }
+        finally
+        {
+            Lifecycle.EndBuild();
+        }
+    }
+
+    /// <summary>Copies a template under <paramref name="parent"/>, keeping the local placement the template gives it.</summary>
+    public SceneObject Instantiate(Template template, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        Lifecycle.BeginBuild();
+        try
+        {
+            var root = CreateObject(template.Name + "(Clone)", parent);
+            template.Build(root);
+            return root;
+        }
+        finally
+        {
+            Lifecycle.EndBuild();
+        }
+    }
+
+    /// <summary>Builds objects with Awake held back until <paramref name="build"/> returns, as a scene load does.</summary>
+    public void Build(Action<Scene> build)
+    {
+        Lifecycle.BeginBuild();
+        try { build(this); }
+        finally { Lifecycle.EndBuild(); }
+    }
+
+    /// <summary>First active object with exactly this name, or null.</summary>
+    public SceneObject? Find(string name) => Index.FirstNamed(name, includeInactive: false);
+
+    public SceneObject? Find(string name, bool includeInactive) => Index.FirstNamed(name, includeInactive);
+
+    public SceneObject Require(string name) =>
+        Index.FirstNamed(name, includeInactive: true) ?? throw new InvalidOperationException($"scene '{Name}' has no object named '{name}'");
+
+    /// <summary>First active object with this tag, or null.</summary>
+    public SceneObject? FindWithTag(string tag) => Index.FirstTagged(tag, includeInactive: false);
+
+    public List<SceneObject> FindAllWithTag(string tag, bool includeInactive = false)
+    {
+        var list = new List<SceneObject>();
+        Index.AllTagged(tag, list, includeInactive);
+        return list;
+    }
+
+    public void FindAllWithTag(string tag, List<SceneObject> results, bool includeInactive = false) =>
+        Index.AllTagged(tag, results, includeInactive);
+
+    /// <summary>First component of type T on any active object, in creation order.</summary>
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var o in Index.All)
+        {
+            if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public List<T> FindComponents<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in Index.All)
+            if (!o.IsDestroyed && (includeInactive || o.ActiveInHierarchy)) o.GetComponents(list);
+        return list;
+    }
+
+    /// <summary>The enabled components of a registered kind (renderers, cameras, lights...), in no fixed order.</summary>
+    public IReadOnlyList<Component> Live<T>() where T : Component => Lifecycle.Registry(typeof(T));
+
+    /// <summary>Destroys the object and its subtree at the end of this frame.</summary>
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed || _destroyQueue.Contains(obj)) return;
+        _destroyQueue.Add(obj);
+    }
+
+    /// <summary>Destroys the object after <paramref name="seconds"/> of game time.</summary>
+    public void Destroy(SceneObject obj, float seconds)
+    {
+        if (seconds <= 0) Destroy(obj);
+        else _timedDestroys.Add((obj, Engine.Clock.GameTime + seconds));
+    }
+
+    /// <summary>Destroys the object and its subtree now.</summary>
+    public void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        bool wasRoot = obj.Transform.Parent == null;
+        DestroyTree(obj);
+        if (!wasRoot) obj.Transform.DetachDestroyed();
+    }
+
+    internal void QueueDueDestroys()
+    {
+        if (_timedDestroys.Count == 0) return;
+        double now = Engine.Clock.GameTime;
+        for (int i = _timedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (_timedDestroys[i].due > now) continue;
+            Destroy(_timedDestroys[i].obj);
+            _timedDestroys.RemoveAt(i);
+        }
+    }
+
+    internal void FlushDestroys()
+    {
+        if (_destroyQueue.Count == 0) return;
+        // Destroy callbacks may queue more destroys; keep going until the queue is empty.
+        while (_destroyQueue.Count > 0)
+        {
+            _scratch.Clear();
+            _scratch.AddRange(_destroyQueue);
+            _destroyQueue.Clear();
+            foreach (var o in _scratch) DestroyNow(o);
+        }
+        _scratch.Clear();
+        Index.Compact();
+        Lifecycle.Compact();
+    }
+
+    internal void Unload()
+    {
+        for (int i = Index.Roots.Count - 1; i >= 0; i--) DestroyTree(Index.Roots[i]);
+        Routines.Clear();
+        _destroyQueue.Clear();
+        _timedDestroys.Clear();
+        Index.Compact();
+        Lifecycle.Compact();
+        IsUnloaded = true;
+    }
+
+    private void DestroyTree(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        var children = obj.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i].SceneObject);
+        foreach (var c in obj.ComponentList) Lifecycle.DestroyComponent(c);
+        Index.Remove(obj);
+        obj.IsDestroyed = true;
+    }
+}

@@ -1,0 +1,87 @@
+namespace Gubbo.Engine.SceneGraph;
+
+/// <summary>The scene's look-up tables: root objects, every object, and objects by name and by tag.</summary>
+internal sealed class SceneIndex
+{
+    private readonly Dictionary<string, List<SceneObject>> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<SceneObject>> _byTag = new(StringComparer.Ordinal);
+
+    public List<SceneObject> Roots { get; } = new();
+    public List<SceneObject> All { get; } = new();
+
+    public void Add(SceneObject obj)
+    {
+        All.Add(obj);
+        Roots.Add(obj);
+        AddTo(_byName, obj.Name, obj);
+        AddTo(_byTag, obj.Tag, obj);
+    }
+
+    public void Remove(SceneObject obj)
+    {
+        if (obj.Transform.Parent == null) Roots.Remove(obj);
+        RemoveFrom(_byName, obj.Name, obj);
+        RemoveFrom(_byTag, obj.Tag, obj);
+    }
+
+    /// <summary>Drops destroyed objects from the flat list; run once per frame after destroys.</summary>
+    public void Compact() => All.RemoveAll(o => o.IsDestroyed);
+
+    public void Rename(SceneObject obj, string from, string to)
+    {
+        RemoveFrom(_byName, from, obj);
+        AddTo(_byName, to, obj);
+    }
+
+    public void Retag(SceneObject obj, string from, string to)
+    {
+        RemoveFrom(_byTag, from, obj);
+        AddTo(_byTag, to, obj);
+    }
+
+    public void ParentChanged(SceneObject obj, bool wasRoot)
+    {
+        bool isRoot = obj.Transform.Parent == null;
+        if (wasRoot == isRoot || obj.IsDestroyed) return;
+        if (isRoot) Roots.Add(obj);
+        else Roots.Remove(obj);
+    }
+
+    public SceneObject? FirstNamed(string name, bool includeInactive) => First(_byName, name, includeInactive);
+    public SceneObject? FirstTagged(string tag, bool includeInactive) => First(_byTag, tag, includeInactive);
+
+    public void AllTagged(string tag, List<SceneObject> results, bool includeInactive)
+    {
+        if (!_byTag.TryGetValue(tag, out var list)) return;
+        foreach (var o in list)
+            if (!o.IsDestroyed && (includeInactive || o.ActiveInHierarchy)) results.Add(o);
+    }
+
+    public void AllNamed(string name, List<SceneObject> results, bool includeInactive)
+    {
+        if (!_byName.TryGetValue(name, out var list)) return;
+        foreach (var o in list)
+            if (!o.IsDestroyed && (includeInactive || o.ActiveInHierarchy)) results.Add(o);
+    }
+
+    private static SceneObject? First(Dictionary<string, List<SceneObject>> map, string key, bool includeInactive)
+    {
+        if (!map.TryGetValue(key, out var list)) return null;
+        foreach (var o in list)
+            if (!o.IsDestroyed && (includeInactive || o.ActiveInHierarchy)) return o;
+        return null;
+    }
+
+    private static void AddTo(Dictionary<string, List<SceneObject>> map, string key, SceneObject obj)
+    {
+        if (!map.TryGetValue(key, out var list)) map[key] = list = new List<SceneObject>(1);
+        list.Add(obj);
+    }
+
+    private static void RemoveFrom(Dictionary<string, List<SceneObject>> map, string key, SceneObject obj)
+    {
+        if (!map.TryGetValue(key, out var list)) return;
+        list.Remove(obj);
+        if (list.Count == 0) map.Remove(key);
+    }
+}

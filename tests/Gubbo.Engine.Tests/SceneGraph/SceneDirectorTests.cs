@@ -1,0 +1,54 @@
+using Gubbo.Engine.SceneGraph;
+
+namespace Gubbo.Engine.Tests.SceneGraph;
+
+public class SceneDirectorTests
+{
+    private sealed class LoadsNextInUpdate : Behaviour
+    {
+        public List<string> Seen = new();
+        protected internal override void Update()
+        {
+            Engine.Scenes.Load("Other");
+            Seen.Add(Engine.ActiveSceneName);
+        }
+        protected internal override void LateUpdate() => Seen.Add("late in " + Engine.ActiveSceneName);
+    }
+
+    [Fact]
+    public void LoadRequestedMidFrameHappensAtFrameEnd()
+    {
+        var engine = EngineFixture.Create(s => s.CreateObject("loader").AddComponent<LoadsNextInUpdate>());
+        engine.Scenes.Register(s => s.CreateObject("other thing"), "Other", "OTHER");
+        var loader = engine.ActiveScene.Require("loader").GetComponent<LoadsNextInUpdate>()!;
+        engine.Step(1 / 60f);
+        Assert.Equal(new[] { "Test", "late in Test" }, loader.Seen);
+        Assert.Equal("Other", engine.ActiveSceneName);
+        Assert.True(loader.IsDestroyed);
+        Assert.NotNull(engine.ActiveScene.Find("other thing"));
+    }
+
+    [Fact]
+    public void BackgroundLoadWaitsForActivation()
+    {
+        var engine = EngineFixture.Create();
+        engine.Scenes.Register(s => s.CreateObject("shelf"), "Shop", "SHOP");
+        var op = engine.Scenes.LoadInBackground("SHOP");
+        engine.Run(10);
+        Assert.Equal("Test", engine.ActiveSceneName);
+        Assert.Equal(0.9f, op.Progress);
+        Assert.False(op.IsDone);
+        op.AllowSceneActivation = true;
+        engine.Step(1 / 60f);
+        Assert.True(op.IsDone);
+        Assert.Equal("Shop", engine.ActiveSceneName);
+    }
+
+    [Fact]
+    public void UnknownSceneNameIsAClearError()
+    {
+        var engine = EngineFixture.Create();
+        var e = Assert.Throws<InvalidOperationException>(() => engine.Scenes.Load("Pluto"));
+        Assert.Contains("Pluto", e.Message);
+    }
+}
