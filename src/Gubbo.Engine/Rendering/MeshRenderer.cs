@@ -1,0 +1,63 @@
+using System.Numerics;
+using Gubbo.Engine.SceneGraph;
+
+namespace Gubbo.Engine.Rendering;
+
+/// <summary>Draws a mesh at its object's placement with a material.</summary>
+public sealed class MeshRenderer : Component
+{
+    private Material? _own;
+
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>The material shared with every other renderer that uses it.</summary>
+    public Material SharedMaterial { get; set; } = DefaultMaterial;
+
+    /// <summary>This renderer's own copy of the material, made on first use; changing it changes no other renderer.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (_own == null || _own != SharedMaterial)
+            {
+                _own = SharedMaterial.Clone();
+                SharedMaterial = _own;
+            }
+            return _own;
+        }
+        set
+        {
+            _own = value;
+            SharedMaterial = value;
+        }
+    }
+
+    public bool HasOwnMaterial => _own != null && _own == SharedMaterial;
+
+    public bool CastShadow { get; set; } = true;
+
+    /// <summary>Whether the active camera saw it at the last visibility pass.</summary>
+    public bool IsVisible { get; internal set; }
+
+    internal override Type? RegistryType => typeof(MeshRenderer);
+
+    /// <summary>World-space bounding box of the mesh at the object's current placement.</summary>
+    public (Vector3 min, Vector3 max) WorldBounds()
+    {
+        if (Mesh == null) { var p = Transform.Position; return (p, p); }
+        var m = Transform.WorldMatrix;
+        Vector3 lo = Mesh.BoundsMin, hi = Mesh.BoundsMax;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z);
+            var w = Vector3.Transform(corner, m);
+            min = Vector3.Min(min, w);
+            max = Vector3.Max(max, w);
+        }
+        return (min, max);
+    }
+
+    public static readonly Material DefaultMaterial = new("Default", Color.White);
+}
