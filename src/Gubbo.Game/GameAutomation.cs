@@ -1,0 +1,15 @@
+using Gubbo.Engine;
+
+namespace Gubbo.Game;
+
+/// <summary>What the executable's automation flags ask of the game (--dump-planet, --report).</summary>
+public static class GameAutomation
+{
+    /// <summary>Writes the active scene's planet as JSON to <paramref name="path"/>.</summary>
+    public static void DumpPlanet(Engine engine, string path) =>
+        throw new NotSupportedException("planet dumps arrive with the planet generators");
+
+    /// <summary>One JSON line describing the run in the active scene.</summary>
+    public static string Report(Engine engine) =>
+        throw new NotSupportedException("run reports arrive with the run object");
+}

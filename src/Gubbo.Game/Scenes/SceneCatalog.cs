@@ -1,0 +1,16 @@
+using Gubbo.Engine;
+
+namespace Gubbo.Game.Scenes;
+
+/// <summary>Every scene of the game by name, and the one the game opens with.</summary>
+public static class SceneCatalog
+{
+    /// <summary>The scene a plain launch opens.</summary>
+    public static string EntryScene { get; set; } = "Gallery";
+
+    public static void RegisterAll(Engine engine)
+    {
+        // One line per scene builder; each builder lives in its own file in this folder.
+        _ = engine;
+    }
+}
