@@ -6,10 +6,10 @@ namespace Gubbo.Game;
 public static class GameAutomation
 {
     /// <summary>Writes the active scene's planet as JSON to <paramref name="path"/>.</summary>
-    public static void DumpPlanet(Engine engine, string path) =>
+    public static void DumpPlanet(GameEngine engine, string path) =>
         throw new NotSupportedException("planet dumps arrive with the planet generators");
 
     /// <summary>One JSON line describing the run in the active scene.</summary>
-    public static string Report(Engine engine) =>
+    public static string Report(GameEngine engine) =>
         throw new NotSupportedException("run reports arrive with the run object");
 }

@@ -6,9 +6,9 @@ namespace Gubbo.Engine.Tests;
 /// <summary>A headless engine with one empty scene called "Test" loaded, failures rethrown.</summary>
 internal static class EngineFixture
 {
-    public static Engine Create(Action<Scene>? build = null, MemoryLog? log = null)
+    public static GameEngine Create(Action<Scene>? build = null, MemoryLog? log = null)
     {
-        var engine = new Engine(HeadlessServices.Create(seed: 7, log: log ?? new MemoryLog())) { RethrowErrors = true };
+        var engine = new GameEngine(HeadlessServices.Create(seed: 7, log: log ?? new MemoryLog())) { RethrowErrors = true };
         engine.Scenes.Register(build ?? (_ => { }), "Test");
         engine.LoadNow("Test");
         return engine;

@@ -24,7 +24,7 @@ public abstract class Component
     public SceneObject SceneObject => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
     public Transform Transform => SceneObject.Transform;
     public Scene Scene => SceneObject.Scene;
-    public Engine Engine => SceneObject.Scene.Engine;
+    public GameEngine Engine => SceneObject.Scene.Engine;
     public string Name => SceneObject.Name;
     public string Tag => SceneObject.Tag;
     public bool IsDestroyed { get; internal set; }

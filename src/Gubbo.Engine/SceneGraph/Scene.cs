@@ -10,7 +10,7 @@ public sealed class Scene
     private readonly List<(SceneObject obj, double due)> _timedDestroys = new();
     private readonly List<SceneObject> _scratch = new();
 
-    internal Scene(Engine engine, string name)
+    internal Scene(GameEngine engine, string name)
     {
         Engine = engine;
         Name = name;
@@ -19,7 +19,7 @@ public sealed class Scene
         Routines = new RoutineScheduler(engine);
     }
 
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
     public string Name { get; }
 
     /// <summary>The scene's sky, lights and fog; set by the scene's builder, read by the renderer.</summary>

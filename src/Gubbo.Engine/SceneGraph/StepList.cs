@@ -23,7 +23,7 @@ internal sealed class StepList
         _items.Insert(lo, b);
     }
 
-    public void Run(Engine engine, string step, Action<Behaviour> call)
+    public void Run(GameEngine engine, string step, Action<Behaviour> call)
     {
         // Count fixed up front: behaviours started during this step wait for the next frame's list.
         int count = _items.Count;

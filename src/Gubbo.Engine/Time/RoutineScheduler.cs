@@ -8,9 +8,9 @@ public sealed class RoutineScheduler
 {
     private readonly List<Routine> _routines = new();
     private readonly List<DelayedCall> _calls = new();
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
 
-    internal RoutineScheduler(Engine engine) => _engine = engine;
+    internal RoutineScheduler(GameEngine engine) => _engine = engine;
 
     public int RunningCount => _routines.Count(r => !r.IsDone);
 

@@ -8,7 +8,7 @@ public static class SceneCatalog
     /// <summary>The scene a plain launch opens.</summary>
     public static string EntryScene { get; set; } = "Gallery";
 
-    public static void RegisterAll(Engine engine)
+    public static void RegisterAll(GameEngine engine)
     {
         // One line per scene builder; each builder lives in its own file in this folder.
         _ = engine;

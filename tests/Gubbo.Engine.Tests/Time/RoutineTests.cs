@@ -17,7 +17,7 @@ public class RoutineTests
         public void Called() => Done.Add("invoke");
     }
 
-    private static (Engine, Waiter) Make()
+    private static (GameEngine, Waiter) Make()
     {
         var engine = EngineFixture.Create(s => s.CreateObject("w").AddComponent<Waiter>());
         engine.Step(1 / 60f);

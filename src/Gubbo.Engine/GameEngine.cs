@@ -11,12 +11,12 @@ namespace Gubbo.Engine;
 /// One running game: its clock, input, physics, scenes and platform services, and the frame loop that drives
 /// them. There is no global engine; behaviours reach theirs through <see cref="Scene.Engine"/>.
 /// </summary>
-public sealed class Engine
+public sealed class GameEngine
 {
     private const int MaxPhysicsStepsPerFrame = 8;
     private float _physicsDebt;
 
-    public Engine(EngineServices services)
+    public GameEngine(EngineServices services)
     {
         Random = services.Random;
         Settings = services.Settings;
