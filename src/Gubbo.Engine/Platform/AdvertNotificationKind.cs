@@ -1,0 +1,3 @@
+namespace Gubbo.Engine.Platform;
+
+internal enum AdvertNotificationKind { Ready, Error, Started, Finished }
