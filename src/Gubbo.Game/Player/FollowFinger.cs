@@ -1,0 +1,168 @@
+using System.Numerics;
+using Gubbo.Engine.Input;
+using Gubbo.Engine.Physics;
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Run;
+
+namespace Gubbo.Game.Player;
+
+/// <summary>
+/// The hero's mover: runs forward along its facing, turns with the finger's horizontal drag, jumps on an upward
+/// swipe, and counts the distance run on the ground and in the air.
+/// </summary>
+public sealed class FollowFinger : Behaviour
+{
+    public const float SwipeThreshold = 80f;
+    public const int SpeedStepFrames = 1000;
+    public const float SpeedStep = 0.4f;
+
+    public Touch touch;
+    public Vector2 fingerDownPos;
+    public Vector2 fingerUpPos;
+    public float jumpForce = 4f;
+    public float speedForce = GameManager.StartSpeed;
+    public int incrementSpeed;
+    public Rigidbody? rb;
+    public bool canJump = true;
+    public string scene = "";
+    public float distance;
+    public float jumpDistance;
+    public float jumpTP = 10f;
+
+    private bool OnMoon => scene == "Moon";
+
+    protected override void Start()
+    {
+        scene = Engine.ActiveSceneName;
+        rb = GetComponent<Rigidbody>();
+        distance = Settings.GetFloat(SettingsKeys.Distance);
+        jumpDistance = Settings.GetFloat(SettingsKeys.JumpDistance);
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        Move(dt);
+        if (MayJump())
+        {
+            // ANIMATOR: "Fly" -> reset "Fly", set "Running"; Moon "MoonPlane" -> reset "MoonPlane", set "Running"
+            distance += speedForce * 10f * dt;
+        }
+        else
+        {
+            jumpDistance += speedForce * 10f * dt;
+        }
+        Steer(dt);
+        ComprobateSwiping();
+        incrementSpeed++;
+        if (incrementSpeed >= SpeedStepFrames)
+        {
+            incrementSpeed = 0;
+            IncrementSpeed();
+        }
+    }
+
+    private void Move(float dt) => Transform.Translate(new Vector3(0, 0, speedForce * dt), Space.Self);
+
+    private void Steer(float dt)
+    {
+        if (Input.TouchCount == 0) return;
+        touch = Input.GetTouch(0);
+        if (touch.Phase != TouchPhase.Moved) return;
+        float yaw = touch.DeltaPosition.X * speedForce * dt;
+        // Turning is livelier on the floor than on raised ground or in the air.
+        if (IsOnFloor()) yaw *= 1.5f;
+        Transform.Rotate(0, yaw, 0, Space.Self);
+    }
+
+    public void IncrementSpeed() => speedForce += SpeedStep;
+
+    /// <summary>Resting or nearly so: the vertical speed lies between -0.4 and 0.1.</summary>
+    public bool isGrounded()
+    {
+        if (rb == null) return false;
+        float vy = rb.Velocity.Y;
+        return vy >= -0.4f && vy <= 0.1f;
+    }
+
+    public bool IsOnFloor() => isGrounded() && Transform.Position.Y < 0.07f;
+
+    public bool MayJump() => IsOnFloor() || (isGrounded() && canJump);
+
+    public float RandomAnimation() => Random.Value();
+
+    private void ComprobateSwiping()
+    {
+        var touches = Input.Touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            var t = touches[i];
+            switch (t.Phase)
+            {
+                case TouchPhase.Began:
+                    fingerUpPos = t.Position;
+                    fingerDownPos = t.Position;
+                    break;
+                case TouchPhase.Moved:
+                case TouchPhase.Ended:
+                    fingerDownPos = t.Position;
+                    DetectSwipe();
+                    break;
+            }
+        }
+    }
+
+    private void DetectSwipe()
+    {
+        if (VerticalMoveValue() <= HorizontalMoveValue()) return;
+        if (fingerDownPos.Y - fingerUpPos.Y > SwipeThreshold) OnSwipeUp();
+        // Every vertical sample moves the start point, so a slow upward slide never adds up to a jump.
+        fingerUpPos = fingerDownPos;
+    }
+
+    private float VerticalMoveValue() => MathF.Abs(fingerDownPos.Y - fingerUpPos.Y);
+
+    private float HorizontalMoveValue() => MathF.Abs(fingerDownPos.X - fingerUpPos.X);
+
+    private void OnSwipeUp()
+    {
+        if (!MayJump()) return;
+        if (OnMoon)
+        {
+            // ANIMATOR: reset "Running", set "MoonPlane"
+        }
+        else
+        {
+            SetRandomAnimation();
+        }
+        if (rb != null) rb.Velocity += new Vector3(0, jumpForce, 0);
+        canJump = false;
+    }
+
+    private void SetRandomAnimation()
+    {
+        float r = Random.Value();
+        _ = r; // ANIMATOR: "Jump" when r <= 0.5 else "Jump2"
+    }
+
+    /// <summary>Launch from a teleport pad: exactly <see cref="jumpTP"/> upwards, however the hero was moving.</summary>
+    public void JumpTP()
+    {
+        try
+        {
+            // ANIMATOR: reset "Running", set Moon ? "MoonPlane" : "Fly"
+            if (rb == null) return;
+            rb.Velocity = Vector3.Zero;
+            rb.Velocity += new Vector3(0, jumpTP, 0);
+        }
+        catch (Exception)
+        {
+            // A launch that cannot happen leaves the hero running; the frame goes on.
+        }
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.Tag == "Flat") canJump = true;
+    }
+}

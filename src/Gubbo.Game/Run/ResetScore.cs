@@ -1,0 +1,18 @@
+using Gubbo.Engine.SceneGraph;
+
+namespace Gubbo.Game.Run;
+
+/// <summary>
+/// A world entered from the main menu starts at score 0 whatever was carried. Runs before the run object's
+/// start, which clears the auto-start flag this reads and reads the score it sets.
+/// </summary>
+[RunOrder(-100)]
+public sealed class ResetScore : Behaviour
+{
+    public ScoreManager? scoreManager;
+
+    protected override void Start()
+    {
+        if (!GameManager.autoStart && scoreManager != null) scoreManager.score = 0;
+    }
+}

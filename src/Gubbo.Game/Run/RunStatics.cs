@@ -1,0 +1,12 @@
+namespace Gubbo.Game.Run;
+
+/// <summary>The run's values that live across scene loads, put back to a fresh launch's state for tests.</summary>
+public static class RunStatics
+{
+    public static void ResetStatics()
+    {
+        GameManager.singleton = null;
+        GameManager.autoStart = false;
+        CoinManager.coinsInGame = 0;
+    }
+}

@@ -1,0 +1,47 @@
+using Gubbo.Engine.SceneGraph;
+
+namespace Gubbo.Game.Run;
+
+/// <summary>The running score, growing with scaled time while the run is on, and the best score.</summary>
+public sealed class ScoreManager : Behaviour
+{
+    public float score;
+    public int maxScore;
+    public float temporaryScore;
+    public int multiplierScore = 5;
+    public bool activateScore;
+    public GameManager? manager;
+    public bool newRecord;
+
+    protected override void Awake()
+    {
+        maxScore = Settings.GetInt(SettingsKeys.Score);
+        int carried = Settings.GetInt(SettingsKeys.TemporaryScore);
+        score = carried;
+        // A carried score above the best beat it in an earlier world of this run: it was announced there.
+        if (carried != 0 && carried > maxScore) newRecord = true;
+    }
+
+    protected override void Update() => UpdateScore();
+
+    public void UpdateScore()
+    {
+        if (!activateScore) return;
+        score += Time.DeltaTime * multiplierScore;
+        temporaryScore = score;
+        var ui = manager?.uiManager;
+        ui?.UpdateScoreText();
+        if (score > maxScore && !newRecord)
+        {
+            ui?.NewRecord();
+            newRecord = true;
+        }
+    }
+
+    public void UpdateMaxScore()
+    {
+        if (score <= maxScore) return;
+        maxScore = (int)MathF.Truncate(score);
+        manager?.GetPlayerPrefs().SaveMaxScore();
+    }
+}
