@@ -6,7 +6,7 @@ namespace Gubbo.Game.Run;
 /// </summary>
 public interface IMissionBoard
 {
-    /// <summary>The three slots encoded as <see cref="MissionsEncoding"/> writes them.</summary>
+    /// <summary>The three slots in their stored form.</summary>
     string SaveMissions();
 
     void ResetMissions();

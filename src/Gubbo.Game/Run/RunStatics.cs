@@ -1,3 +1,5 @@
+using Gubbo.Game.Meta;
+
 namespace Gubbo.Game.Run;
 
 /// <summary>The run's values that live across scene loads, put back to a fresh launch's state for tests.</summary>
@@ -8,5 +10,6 @@ public static class RunStatics
         GameManager.singleton = null;
         GameManager.autoStart = false;
         CoinManager.coinsInGame = 0;
+        LenguageUpdate.currentLenguage = LenguageUpdate.English;
     }
 }
