@@ -24,6 +24,7 @@ public sealed class GameEngine
         Log = services.Log;
         Adverts = services.Adverts;
         AudioOutput = services.Audio;
+        Audio = new AudioMixer(Clock, services.Audio);
         Physics = new PhysicsWorld();
         ActiveScene = new Scene(this, "");
     }
@@ -41,6 +42,9 @@ public sealed class GameEngine
     public ILog Log { get; }
     public IAdvertService Adverts { get; }
     public IAudioOutput AudioOutput { get; }
+
+    /// <summary>The voices that sources play, advanced and handed to <see cref="AudioOutput"/> at the end of each frame.</summary>
+    public AudioMixer Audio { get; }
 
     /// <summary>Failures thrown by behaviours, in order; the frame loop logs each and goes on.</summary>
     public List<Exception> Errors { get; } = new();
@@ -121,6 +125,7 @@ public sealed class GameEngine
     {
         ActiveScene.Routines.RunEndOfFrame();
         ActiveScene.FlushDestroys();
+        Audio.EndFrame(Clock.UnscaledDeltaTime);
         Adverts.Pump(realSeconds);
         var load = Scenes.TakeDueLoad();
         if (load != null) Activate(load);
