@@ -2,8 +2,10 @@ using Gubbo.Engine.Audio;
 using Gubbo.Engine.Input;
 using Gubbo.Engine.Physics;
 using Gubbo.Engine.Platform;
+using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.Time;
+using Gubbo.Engine.UI;
 
 namespace Gubbo.Engine;
 
@@ -26,12 +28,16 @@ public sealed class GameEngine
         AudioOutput = services.Audio;
         Audio = new AudioMixer(Clock, services.Audio);
         Physics = new PhysicsWorld();
+        Ui = new UiSystem(this);
+        Rendering = new RenderingSystem(this);
         ActiveScene = new Scene(this, "");
     }
 
     public GameClock Clock { get; } = new();
     public TouchInput Input { get; } = new();
     public PhysicsWorld Physics { get; }
+    public UiSystem Ui { get; }
+    public RenderingSystem Rendering { get; }
     public SceneDirector Scenes { get; } = new();
     public Scene ActiveScene { get; private set; }
     public string ActiveSceneName => ActiveScene.Name;
@@ -73,6 +79,7 @@ public sealed class GameEngine
         RunUpdates();
         RunRoutines();
         RunLateUpdates();
+        RunRendering();
         EndFrame(realSeconds);
     }
 
@@ -90,7 +97,11 @@ public sealed class GameEngine
         Settings.Commit();
     }
 
-    private void ReadInput() => Input.Latch();
+    private void ReadInput()
+    {
+        Input.Latch();
+        Ui.Step();
+    }
 
     private void StepPhysics()
     {
@@ -120,6 +131,8 @@ public sealed class GameEngine
     }
 
     private void RunLateUpdates() => ActiveScene.Lifecycle.RunLateUpdates();
+
+    private void RunRendering() => Rendering.Step(ActiveScene, Clock.DeltaTime);
 
     private void EndFrame(float realSeconds)
     {

@@ -11,6 +11,8 @@ public sealed class TouchInput
     private readonly List<Touch> _staged = new();
     private readonly List<Touch> _current = new();
     private bool _stagedPrimaryPress;
+    private bool _stagedPrimaryRelease;
+    private bool _stagedPrimaryHeld;
     private Vector2 _stagedPointer;
 
     public int TouchCount => _current.Count;
@@ -18,6 +20,12 @@ public sealed class TouchInput
 
     /// <summary>True in the frame the primary pointer (left mouse button, first finger) went down.</summary>
     public bool PrimaryPressedThisFrame { get; private set; }
+
+    /// <summary>True while the primary pointer is down, from the frame of its press to the frame before its release.</summary>
+    public bool PrimaryHeld { get; private set; }
+
+    /// <summary>True in the frame the primary pointer came up (a touch that ended or was cancelled, the button released).</summary>
+    public bool PrimaryReleasedThisFrame { get; private set; }
 
     /// <summary>The primary pointer's position in pixels, y upwards.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -32,14 +40,26 @@ public sealed class TouchInput
     public void Stage(Touch touch)
     {
         _staged.Add(touch);
-        if (touch.Phase == TouchPhase.Began && touch.FingerId == 0) _stagedPrimaryPress = true;
-        if (touch.FingerId == 0) _stagedPointer = touch.Position;
+        if (touch.FingerId != 0) return;
+        _stagedPointer = touch.Position;
+        if (touch.Phase == TouchPhase.Began) _stagedPrimaryPress = true;
+        if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) _stagedPrimaryRelease = true;
+        _stagedPrimaryHeld = touch.Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
     }
 
     /// <summary>Stages a primary-pointer press that is not a touch (e.g. a mouse click on a widget).</summary>
     public void StagePrimaryPress(Vector2 position)
     {
         _stagedPrimaryPress = true;
+        _stagedPrimaryHeld = true;
+        _stagedPointer = position;
+    }
+
+    /// <summary>Stages the primary pointer coming up (e.g. the mouse button released).</summary>
+    public void StagePrimaryRelease(Vector2 position)
+    {
+        _stagedPrimaryRelease = true;
+        _stagedPrimaryHeld = false;
         _stagedPointer = position;
     }
 
@@ -51,7 +71,10 @@ public sealed class TouchInput
         _current.AddRange(_staged);
         _staged.Clear();
         PrimaryPressedThisFrame = _stagedPrimaryPress;
+        PrimaryReleasedThisFrame = _stagedPrimaryRelease;
+        PrimaryHeld = _stagedPrimaryHeld;
         PointerPosition = _stagedPointer;
         _stagedPrimaryPress = false;
+        _stagedPrimaryRelease = false;
     }
 }

@@ -36,8 +36,17 @@ public sealed class MeshRenderer : Component
 
     public bool CastShadow { get; set; } = true;
 
-    /// <summary>Whether the active camera saw it at the last visibility pass.</summary>
+    /// <summary>
+    /// Whether the active camera saw it at the last visibility pass. Judged only for renderers whose object has a
+    /// behaviour listening for visibility changes; false for the others.
+    /// </summary>
     public bool IsVisible { get; internal set; }
+
+    protected internal override void OnDisable()
+    {
+        // A switched-off object is seen by no one; when it comes back, its listeners hear about it afresh.
+        if (!SceneObject.ActiveInHierarchy) IsVisible = false;
+    }
 
     internal override Type? RegistryType => typeof(MeshRenderer);
 

@@ -9,14 +9,14 @@ namespace Gubbo.Engine.SceneGraph;
 /// <summary>
 /// Game logic attached to a scene object. The engine's frame, in order:
 /// <list type="number">
-/// <item>input for the frame;</item>
+/// <item>input for the frame, then the pointer on the widgets (hover, press, button clicks);</item>
 /// <item>fixed physics steps of game time (none while the time scale is 0): <see cref="FixedUpdate"/>, the
 /// simulation, then its trigger and contact callbacks;</item>
 /// <item><see cref="Start"/> of every enabled behaviour that has not started, by <see cref="RunOrderAttribute"/>
 /// and then creation order;</item>
 /// <item><see cref="Update"/>;</item>
 /// <item>routines and delayed calls that are due;</item>
-/// <item><see cref="LateUpdate"/>;</item>
+/// <item><see cref="LateUpdate"/>, then particles move and <see cref="OnBecameVisible"/>/<see cref="OnBecameInvisible"/> are judged;</item>
 /// <item>end of frame: end-of-frame routines, destroys, then a requested scene load.</item>
 /// </list>
 /// Awake, OnEnable, OnDisable and OnDestroy are described on <see cref="Component"/>. Only overridden steps
@@ -62,4 +62,8 @@ public abstract class Behaviour : Component
     public void CancelInvoke() => Scene.Routines.CancelInvokes(this);
 
     public bool IsInvoking => Scene.Routines.HasInvokes(this);
+
+    // Behaviours that want visibility callbacks are listed for the visibility pass, which visits only them.
+    internal override Type? RegistryType =>
+        BehaviourTraits.Of(GetType()).HasVisibilityCallbacks ? typeof(Rendering.VisibilityPass) : null;
 }

@@ -11,6 +11,7 @@ internal sealed class BehaviourTraits
     public bool HasUpdate { get; private init; }
     public bool HasLateUpdate { get; private init; }
     public bool HasFixedUpdate { get; private init; }
+    public bool HasVisibilityCallbacks { get; private init; }
     public int RunOrder { get; private init; }
 
     public static BehaviourTraits Of(Type type) => Cache.GetOrAdd(type, Compute);
@@ -20,6 +21,7 @@ internal sealed class BehaviourTraits
         HasUpdate = Overrides(type, nameof(Behaviour.Update)),
         HasLateUpdate = Overrides(type, nameof(Behaviour.LateUpdate)),
         HasFixedUpdate = Overrides(type, nameof(Behaviour.FixedUpdate)),
+        HasVisibilityCallbacks = Overrides(type, nameof(Behaviour.OnBecameVisible)) || Overrides(type, nameof(Behaviour.OnBecameInvisible)),
         RunOrder = type.GetCustomAttribute<RunOrderAttribute>(inherit: true)?.Order ?? 0,
     };
 

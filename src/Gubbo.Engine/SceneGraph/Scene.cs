@@ -131,6 +131,22 @@ public sealed class Scene
     /// <summary>The enabled components of a registered kind (renderers, cameras, lights...), in no fixed order.</summary>
     public IReadOnlyList<Component> Live<T>() where T : Component => Lifecycle.Registry(typeof(T));
 
+    /// <summary>The enabled camera of highest depth (the earliest made among equals), or null: what is drawn and judged visible.</summary>
+    public Rendering.Camera? ActiveCamera
+    {
+        get
+        {
+            Rendering.Camera? best = null;
+            var cameras = Live<Rendering.Camera>();
+            for (int i = 0; i < cameras.Count; i++)
+            {
+                var c = (Rendering.Camera)cameras[i];
+                if (best == null || c.Depth > best.Depth || (c.Depth == best.Depth && c.Sequence < best.Sequence)) best = c;
+            }
+            return best;
+        }
+    }
+
     /// <summary>Destroys the object and its subtree at the end of this frame.</summary>
     public void Destroy(SceneObject obj)
     {

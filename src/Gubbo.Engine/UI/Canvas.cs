@@ -1,0 +1,25 @@
+using Gubbo.Engine.SceneGraph;
+
+namespace Gubbo.Engine.UI;
+
+/// <summary>
+/// The root of a widget tree: a portrait reference surface of 1080 x 1920 units that the front end letterboxes
+/// into the window. Canvases draw by <see cref="SortOrder"/>, lowest first; inside one, widgets draw in hierarchy
+/// order, depth first, so later siblings cover earlier ones.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public const float ReferenceWidth = 1080f;
+    public const float ReferenceHeight = 1920f;
+
+    private static long _nextSequence;
+
+    public int SortOrder { get; set; }
+
+    public static Rect ReferenceRect => new(0, 0, ReferenceWidth, ReferenceHeight);
+
+    /// <summary>Creation order, so canvases of equal sort order keep a stable order.</summary>
+    internal long Sequence { get; } = Interlocked.Increment(ref _nextSequence);
+
+    internal override Type? RegistryType => typeof(Canvas);
+}
