@@ -26,5 +26,5 @@ public readonly record struct Letterbox(float Scale, Vector2 Offset, int WindowW
     public Rect CanvasToWindow(Rect units) => new(units.X * Scale + Offset.X, units.Y * Scale + Offset.Y, units.Width * Scale, units.Height * Scale);
 
     /// <summary>True when the window pixel falls on the canvas and not on a bar.</summary>
-    public bool IsOnCanvas(Vector2 pixels) => Viewport.Contains(pixels);
+    public bool IsOnCanvas(Vector2 pixels) => Scale > 0 && Viewport.Contains(pixels);
 }
