@@ -1,0 +1,282 @@
+using System.Collections;
+using Gubbo.Engine.Animation;
+using Gubbo.Engine.Physics;
+using Gubbo.Engine.Rendering;
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Engine.Time;
+using Gubbo.Engine.UI;
+using Gubbo.Game.Hazards;
+using Gubbo.Game.Run;
+
+namespace Gubbo.Game.Player;
+
+/// <summary>
+/// The hero's contact rules, keyed on the other object's tag: coins, teleport pads, collapsing tiles, portal
+/// pieces and exit, and the rocks, obstacles and lava that kill. Owns the death sequence and the restarts.
+/// </summary>
+public class CollisionerPlayer : Behaviour
+{
+    public const int PiecesPerWorld = 8;
+    public const float FlashSeconds = 0.1f;
+
+    public SceneObject? hexagone;
+    public Text? coins;
+    public SceneObject? mySelf;
+    public FollowFinger? followFinger;
+    public Animator? animPlayer;
+    public float hexagonDestroyTimer = 0.7f;
+    public PlayerCamera? playerCamera;
+    public PlayerSoundController? playerSoundController;
+    public SoundController? soundController;
+    public Menus? menus;
+    public ProgressBar? portalProgress;
+    public Rigidbody? myRigid;
+    public SceneObject? coinFlash;
+    public SceneObject? pieceFlash;
+    public SceneObject? explosionGubbo;
+    public SceneObject? gubboMesh;
+    public IMissionBoard? missionManager;
+    public Material? carbonMaterial;
+
+    /// <summary>True from the moment the death sequence started.</summary>
+    public bool IsDying { get; private set; }
+
+    protected override void Start()
+    {
+        soundController?.SceneObject.SetActive(true);
+        playerSoundController?.SceneObject.SetActive(true);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var obj = other.SceneObject;
+        switch (obj.Tag)
+        {
+            case "Coin":
+            case "Coinx10":
+                Log.Write("Entro");
+                soundController?.PlaySound(SoundController.Coin);
+                TakeCoin(other, obj.Tag == "Coinx10" ? 10 : 1);
+                break;
+            case "coin":
+                TakeCoin(other, 1);
+                break;
+            case "Teleport":
+                if (playerCamera != null) playerCamera.isJump = true;
+                soundController?.PlaySound(SoundController.Teleport);
+                Scene.Destroy(obj, 2f);
+                followFinger?.JumpTP();
+                break;
+            case "Lava":
+                Die();
+                Invoke(SoundOff, 2f);
+                Explosion();
+                break;
+            case "LavaFire":
+                Burn();
+                break;
+            case "Hexagone":
+                if (followFinger != null && (followFinger.isGrounded() || (menus?.pauseMenuActivate ?? false))) HexagonFalling(other);
+                break;
+            case "PortalPiece":
+                TakePiece(other);
+                break;
+            case "PortalEnd":
+                Log.Write("YAYAYAYYA");
+                GameManager.autoStart = true;
+                GameManager.singleton?.NextLevel();
+                break;
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (followFinger == null || other.SceneObject.Tag != "Hexagone") return;
+        hexagone = Scene.Find(other.SceneObject.Name + "N");
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        switch (collision.Tag)
+        {
+            case "Lava":
+                Die();
+                break;
+            case "Formation":
+                DropRememberedTile();
+                playerSoundController?.PlaySound(PlayerSoundController.Crash);
+                Die();
+                break;
+            case "Obstacle":
+                DropRememberedTile();
+                collision.SceneObject.SetActive(false);
+                playerSoundController?.PlaySound(PlayerSoundController.Crash);
+                Die();
+                break;
+        }
+    }
+
+    private void TakeCoin(Collider coin, int amount)
+    {
+        var wallet = GameManager.singleton?.GetCoinManager();
+        // The wallet text shows the total as it stood before this coin; the HUD's run counter is the live figure.
+        if (coins != null && wallet != null) coins.Value = wallet.actualCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        FlashObject(coinFlash);
+        coin.Enabled = false;
+        coin.SceneObject.SetActive(false);
+        wallet?.AddCoin(amount);
+    }
+
+    private void TakePiece(Collider piece)
+    {
+        var manager = GameManager.singleton;
+        if (manager != null) manager.portalPieces++;
+        soundController?.PlaySound(SoundController.PortalPiece);
+        portalProgress?.IncrementProgress(1);
+        TxtPiecesCounter(PiecesPerWorld, menus?.txtPiecesPortalCounter);
+        var obj = piece.SceneObject;
+        if (obj.Transform.ChildCount > 0)
+        {
+            var light = obj.Transform.GetChild(0).SceneObject.GetComponent<Light>();
+            if (light != null) light.Intensity = 1f;
+        }
+        var animator = obj.GetComponentInParent<Animator>();
+        if (animator != null) animator.Enabled = true;
+        piece.Enabled = false;
+        FlashObject(pieceFlash);
+        manager?.ComprobatePieces();
+    }
+
+    private void Burn()
+    {
+        if (carbonMaterial != null && animPlayer != null) Char(animPlayer.SceneObject);
+        if (followFinger != null) followFinger.Enabled = false;
+        if (animPlayer != null) animPlayer.Enabled = false;
+        if (myRigid != null) myRigid.IsKinematic = true;
+        Invoke(SoundOff, 2f);
+        Invoke(Die, 1.5f);
+        Invoke(Explosion, 1.5f);
+    }
+
+    // The model keeps its body parts two levels below the animated object.
+    private void Char(SceneObject animated)
+    {
+        var t = animated.Transform;
+        if (t.ChildCount == 0 || t.GetChild(0).ChildCount == 0) return;
+        foreach (var part in t.GetChild(0).GetChild(0).Children)
+        {
+            var renderer = part.SceneObject.GetComponent<MeshRenderer>();
+            if (renderer != null) renderer.Material = carbonMaterial!;
+        }
+    }
+
+    private void DropRememberedTile()
+    {
+        if (hexagone != null) Scene.Destroy(hexagone, 0.3f);
+    }
+
+    /// <summary>Starts the collapse of the tile whose companion trigger the hero stepped into.</summary>
+    public void HexagonFalling(Collider trigger)
+    {
+        var tile = Scene.Find(trigger.SceneObject.Name + "N");
+        hexagone = tile;
+        var anim = tile?.GetComponent<HexagonAnimation>();
+        if (tile == null || anim == null) return;
+        anim.hasHexagonFallen = true;
+        tile.Transform.Rotate(0, 0.1f, 0, Space.Self);
+        Scene.Destroy(tile, hexagonDestroyTimer);
+    }
+
+    public void TxtPiecesCounter(int maxNumPieces, Text? counter)
+    {
+        if (counter == null) return;
+        int pieces = GameManager.singleton?.portalPieces ?? 0;
+        counter.Value = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{pieces}/{maxNumPieces}");
+    }
+
+    public void FlashObject(SceneObject? flash)
+    {
+        if (flash != null) StartRoutine(Flash(flash));
+    }
+
+    private static IEnumerator Flash(SceneObject flash)
+    {
+        flash.SetActive(true);
+        yield return Wait.Seconds(FlashSeconds);
+        flash.SetActive(false);
+    }
+
+    public void Explosion()
+    {
+        gubboMesh?.SetActive(false);
+        playerSoundController?.PlaySound(PlayerSoundController.Explosion);
+        explosionGubbo?.SetActive(true);
+    }
+
+    public void SoundOff()
+    {
+        soundController?.SceneObject.SetActive(false);
+        playerSoundController?.SceneObject.SetActive(false);
+    }
+
+    public void Die()
+    {
+        if ((mySelf ?? SceneObject).GetComponent<FollowFinger>() == null)
+        {
+            // A world hero whose mover is gone is already being lifted into the portal: nothing can end that run.
+            if (Scene.Name == "Tutorial") RestartSceneTutorial();
+            return;
+        }
+        IsDying = true;
+        menus?.HideBanner();
+        var score = GameManager.singleton?.scoreManager;
+        if (score != null) score.activateScore = false;
+        var inGame = menus?.inGameMenu;
+        if (inGame != null && inGame.Transform.ChildCount > 0) inGame.Transform.GetChild(0).SceneObject.SetActive(false);
+        Invoke(SoundOff, 1f);
+        if (playerCamera != null) playerCamera.isDead = true;
+        StartRoutine(DieTimer());
+        Scene.Find("MissionManager")?.SetActive(false);
+    }
+
+    private IEnumerator DieTimer()
+    {
+        SetRandomAnimation();
+        if (playerCamera != null) playerCamera.isDead = true;
+        var mover = (mySelf ?? SceneObject).GetComponent<FollowFinger>();
+        if (mover != null) mover.Enabled = false;
+        yield return Wait.Seconds(1f);
+        if (myRigid != null) myRigid.IsKinematic = true;
+        menus?.ShowGameOverMenu();
+        yield return Wait.Frame;
+    }
+
+    public void SetRandomAnimation()
+    {
+        float r = followFinger?.RandomAnimation() ?? Random.Value();
+        animPlayer?.SetTrigger(r <= 0.33f ? "Die" : r <= 0.66f ? "Die2" : "Die3");
+    }
+
+    public void ResetVariablesToMissions()
+    {
+        if (followFinger != null)
+        {
+            followFinger.distance = 0;
+            followFinger.jumpDistance = 0;
+        }
+        GameManager.singleton?.GetPlayerPrefs().ResetVariablesInGame();
+        missionManager?.ResetMissions();
+    }
+
+    public void RestartScene() => Engine.Scenes.Load("Mars");
+
+    public void RestartSceneTutorial() => Engine.Scenes.Load("Tutorial");
+
+    protected override void OnApplicationQuit()
+    {
+        var manager = GameManager.singleton;
+        if (manager == null) return;
+        manager.GetScoreManager().UpdateMaxScore();
+        manager.GetPlayerPrefs().ResetVariablesInGame();
+    }
+}
