@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gubbo.Engine.Animation;
 using Gubbo.Engine.Input;
 using Gubbo.Engine.Physics;
 using Gubbo.Engine.SceneGraph;
@@ -19,6 +20,7 @@ public sealed class FollowFinger : Behaviour
     public Touch touch;
     public Vector2 fingerDownPos;
     public Vector2 fingerUpPos;
+    public Animator? animator;
     public float jumpForce = 4f;
     public float speedForce = GameManager.StartSpeed;
     public int incrementSpeed;
@@ -45,7 +47,7 @@ public sealed class FollowFinger : Behaviour
         Move(dt);
         if (MayJump())
         {
-            // ANIMATOR: "Fly" -> reset "Fly", set "Running"; Moon "MoonPlane" -> reset "MoonPlane", set "Running"
+            BackToRunning();
             distance += speedForce * 10f * dt;
         }
         else
@@ -59,6 +61,22 @@ public sealed class FollowFinger : Behaviour
         {
             incrementSpeed = 0;
             IncrementSpeed();
+        }
+    }
+
+    // A flight or a moon glide ends once the hero could jump again; the jumps end by themselves in the graph.
+    private void BackToRunning()
+    {
+        if (animator == null) return;
+        if (animator.IsInState("Fly"))
+        {
+            animator.ResetTrigger("Fly");
+            animator.SetTrigger("Running");
+        }
+        if (OnMoon && animator.IsInState("MoonPlane"))
+        {
+            animator.ResetTrigger("MoonPlane");
+            animator.SetTrigger("Running");
         }
     }
 
@@ -129,7 +147,8 @@ public sealed class FollowFinger : Behaviour
         if (!MayJump()) return;
         if (OnMoon)
         {
-            // ANIMATOR: reset "Running", set "MoonPlane"
+            animator?.ResetTrigger("Running");
+            animator?.SetTrigger("MoonPlane");
         }
         else
         {
@@ -141,8 +160,7 @@ public sealed class FollowFinger : Behaviour
 
     private void SetRandomAnimation()
     {
-        float r = Random.Value();
-        _ = r; // ANIMATOR: "Jump" when r <= 0.5 else "Jump2"
+        animator?.SetTrigger(Random.Value() <= 0.5f ? "Jump" : "Jump2");
     }
 
     /// <summary>Launch from a teleport pad: exactly <see cref="jumpTP"/> upwards, however the hero was moving.</summary>
@@ -150,7 +168,8 @@ public sealed class FollowFinger : Behaviour
     {
         try
         {
-            // ANIMATOR: reset "Running", set Moon ? "MoonPlane" : "Fly"
+            animator?.ResetTrigger("Running");
+            animator?.SetTrigger(OnMoon ? "MoonPlane" : "Fly");
             if (rb == null) return;
             rb.Velocity = Vector3.Zero;
             rb.Velocity += new Vector3(0, jumpTP, 0);

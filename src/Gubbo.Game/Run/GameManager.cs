@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gubbo.Engine.Animation;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Player;
 
@@ -26,6 +27,7 @@ public sealed partial class GameManager : Behaviour
     public SceneObject? planetsContainer;
     public SceneObject? portalEnd;
     public SceneObject? cameraPlayer;
+    public Animator? animationPlayer;
     public int portalPieces;
     public string sceneNext = "";
     public FollowFinger? followFinger;
@@ -141,7 +143,8 @@ public sealed partial class GameManager : Behaviour
         }
         playerPrefsManager?.SaveSpeedForce(followFinger!.speedForce);
         SceneObject.RemoveComponent(followFinger!);
-        // ANIMATOR: reset "Running", set "Fly"
+        animationPlayer?.ResetTrigger("Running");
+        animationPlayer?.SetTrigger("Fly");
         var abduction = GetComponent<AbductionPlayer>();
         if (abduction != null) abduction.Enabled = true;
         Log.Write("Abduccionmanager");

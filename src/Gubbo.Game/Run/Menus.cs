@@ -1,8 +1,252 @@
+using System.Collections;
+using Gubbo.Engine.Animation;
+using Gubbo.Engine.Audio;
+using Gubbo.Engine.Physics;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Engine.Time;
+using Gubbo.Engine.UI;
+using Gubbo.Game.Meta;
+using Gubbo.Game.Player;
 
 namespace Gubbo.Game.Run;
 
+/// <summary>
+/// The panels of a world scene and the moves between them: main menu and settings, in-run controls, pause with
+/// its real-time 3-2-1-"GO" countdown, game over; and the music, sound and notification switches.
+/// </summary>
 public sealed class Menus : Behaviour
 {
-    public void StartGame(bool OffMenus) { _ = OffMenus; }
+    public const float SoundCheckSeconds = 3f;
+
+    public SceneObject? mainMenu;
+    public SceneObject? settingsMenu;
+    public SceneObject? inGameMenu;
+    public SceneObject? inGamePauseMenu;
+    public SceneObject? inGameOverMenu;
+    public SceneObject? shopMenu;
+    public bool pauseMenuActivate;
+    public cameraAnim? camAnim;
+    public Text? txtPiecesPortalCounter;
+    public SceneObject[] btnPauseMenu = [];
+    public Text? txtResumeTimer;
+    public FollowFinger? followFing;
+    public CollisionerPlayer? collisionP;
+    public Rigidbody? playerRigidB;
+    public CapsuleCollider? capsuleCol;
+    public SceneObject? playerTransform;
+    public Animator? portalAnim;
+    public SoundController? soundController;
+    public PlayerSoundController? playerSoundController;
+    public MusicController? musicController;
+    /// <summary>Sprite names per switch: index 0 off, index 1 on.</summary>
+    public string[] musicIcons = ["MusicOff", "MusicOn"];
+    public string[] soundIcons = ["SoundOff", "SoundOn"];
+    public string[] notificationIcons = ["NotificationsOff", "NotificationsOn"];
+    public SceneObject? missions;
+    public SceneObject? skins;
+    public GameManager? manager;
+
+    protected override void Awake() => LoadSettings();
+
+    protected override void Start()
+    {
+        soundController?.SceneObject.SetActive(true);
+        playerSoundController?.SceneObject.SetActive(true);
+        musicController?.SceneObject.SetActive(true);
+        AdvertStartup.Initialize(Engine);
+        StartRoutine(EnforceSoundSwitches());
+    }
+
+    private void LoadSettings()
+    {
+        bool stored = Settings.HasKey(SettingsKeys.SaveMusic);
+        SettingsIcons(SettingsKeys.SaveMusic, stored ? Settings.GetInt(SettingsKeys.SaveMusic) : 1);
+        SettingsIcons(SettingsKeys.SaveSounds, stored ? Settings.GetInt(SettingsKeys.SaveSounds) : 1);
+        SettingsIcons(SettingsKeys.SaveNotifications, stored ? Settings.GetInt(SettingsKeys.SaveNotifications) : 1);
+    }
+
+    // Other steps switch the sound objects on (a run start, the hero's rules); a switch that is off wins within 3 s.
+    private IEnumerator EnforceSoundSwitches()
+    {
+        while (true)
+        {
+            if (Settings.GetInt(SettingsKeys.SaveMusic) == 0) musicController?.SceneObject.SetActive(false);
+            if (Settings.GetInt(SettingsKeys.SaveSounds) == 0 && soundController != null && playerSoundController != null)
+            {
+                soundController.SceneObject.SetActive(false);
+                playerSoundController.SceneObject.SetActive(false);
+            }
+            yield return Wait.Seconds(SoundCheckSeconds);
+        }
+    }
+
+    public void SaveSettings(string button)
+    {
+        if (button != SettingsKeys.SaveMusic && button != SettingsKeys.SaveSounds && button != SettingsKeys.SaveNotifications) return;
+        SettingsIcons(button, Settings.GetInt(button) == 1 ? 0 : 1);
+    }
+
+    /// <summary>Stores one switch, makes it durable at once, and brings all three icons and sound objects in line.</summary>
+    public void SettingsIcons(string saveKey, int value)
+    {
+        if (manager?.playerPrefsManager != null) manager.playerPrefsManager.SaveValuesMenu(saveKey, value);
+        else Settings.SetInt(saveKey, value);
+        Settings.Commit();
+        Apply(SettingsKeys.SaveMusic, 0, musicIcons, musicController?.SceneObject, null);
+        Apply(SettingsKeys.SaveSounds, 1, soundIcons, soundController?.SceneObject, playerSoundController?.SceneObject);
+        Apply(SettingsKeys.SaveNotifications, 3, notificationIcons, null, null);
+    }
+
+    // A stored value other than 0 or 1 is not this game's: leave the switch as it is.
+    private void Apply(string key, int child, string[] icons, SceneObject? first, SceneObject? second)
+    {
+        int value = Settings.GetInt(key);
+        if (value != 0 && value != 1) return;
+        bool on = value == 1;
+        if (settingsMenu != null && child < settingsMenu.Transform.ChildCount)
+        {
+            var image = settingsMenu.Transform.GetChild(child).SceneObject.GetComponent<Image>();
+            if (image != null && icons.Length > value) image.Sprite = icons[value];
+        }
+        first?.SetActive(on);
+        second?.SetActive(on);
+    }
+
+    public void StartGame(bool OffMenus)
+    {
+        var score = manager?.scoreManager ?? GameManager.singleton?.scoreManager;
+        if (score != null) score.activateScore = true;
+        camAnim?.StartMove();
+        if (portalAnim != null)
+        {
+            portalAnim.Transform.DetachFromParent();
+            portalAnim.SetTrigger("Destroy");
+            soundController?.PlaySound(SoundController.PortalOpening);
+            soundController?.SceneObject.SetActive(true);
+        }
+        mainMenu?.SetActive(!OffMenus);
+        inGameMenu?.SetActive(OffMenus);
+        LogicPlayerScripts(OffMenus);
+        missions?.SetActive(true);
+        var board = manager?.missionManager;
+        if (board != null) board.bIsPlaying = true;
+        if (followFing != null) StartRoutine(BannerAdvert.ShowBannerWhenInitialized(Engine.Adverts));
+    }
+
+    public void LogicPlayerScripts(bool activate)
+    {
+        if (capsuleCol != null) capsuleCol.Enabled = activate;
+        if (followFing != null && !followFing.IsDestroyed) followFing.Enabled = activate;
+        if (collisionP != null) collisionP.Enabled = activate;
+        if (playerRigidB != null) playerRigidB.IsKinematic = !activate;
+    }
+
+    public void ShowPauseMenu()
+    {
+        foreach (var button in btnPauseMenu) button.SetActive(true);
+        LogicPlayerScripts(false);
+        pauseMenuActivate = true;
+        Engine.Clock.TimeScale = 0;
+        playerSoundController?.PauseAudioSource();
+        inGamePauseMenu?.SetActive(true);
+        inGameMenu?.SetActive(false);
+    }
+
+    public void Resume()
+    {
+        foreach (var button in btnPauseMenu) button.SetActive(false);
+        StartRoutine(ResumeCountdown());
+    }
+
+    // Game time stands still while paused, so the countdown waits in real time.
+    private IEnumerator ResumeCountdown()
+    {
+        OffPauseMenu();
+        SetInGameButtons(false);
+        if (txtResumeTimer != null) txtResumeTimer.Enabled = true;
+        foreach (var step in (string[])["3", "2", "1"])
+        {
+            ShowCountdown(step);
+            yield return Wait.Realtime(1f);
+        }
+        ShowCountdown("GO");
+        yield return Wait.Realtime(0.3f);
+        ShowCountdown("");
+        if (txtResumeTimer != null) txtResumeTimer.Enabled = false;
+        SetInGameButtons(true);
+        Engine.Clock.TimeScale = 1;
+        playerSoundController?.PlayAudioSource();
+        LogicPlayerScripts(true);
+        NudgeHero();
+        yield return Wait.Seconds(1f);
+        pauseMenuActivate = false;
+    }
+
+    private void ShowCountdown(string text)
+    {
+        if (txtResumeTimer != null) txtResumeTimer.Value = text;
+    }
+
+    // A small hop forward and up as control comes back, measured in this frame's time.
+    private void NudgeHero()
+    {
+        if (playerTransform == null || followFing == null || followFing.IsDestroyed) return;
+        float dt = Time.DeltaTime;
+        playerTransform.Transform.Translate(0, (followFing.speedForce + 30.75f) * dt, (followFing.speedForce + 6.75f) * dt, Space.Self);
+    }
+
+    private void SetInGameButtons(bool active)
+    {
+        if (inGameMenu != null && inGameMenu.Transform.ChildCount > 0) inGameMenu.Transform.GetChild(0).SceneObject.SetActive(active);
+    }
+
+    public void OffPauseMenu()
+    {
+        inGamePauseMenu?.SetActive(false);
+        inGameMenu?.SetActive(true);
+    }
+
+    public void ShowGameOverMenu()
+    {
+        inGameOverMenu?.SetActive(true);
+        musicController?.SceneObject.SetActive(false);
+        ConfigureRevive(Scene.Find("ContinueBtn"));
+    }
+
+    /// <summary>The continue button's revive offer plugs in here; until then the game-over panel offers home only.</summary>
+    private static void ConfigureRevive(SceneObject? continueButton) => _ = continueButton;
+
+    /// <summary>The hero died: the banner gets out of the game-over panel's way.</summary>
+    public void HideBanner() => BannerAdvert.Hide(Engine.Adverts);
+
+    public void BackToMainMenu(bool onMainMenu)
+    {
+        var run = manager ?? GameManager.singleton;
+        if (run != null) run.levelsComplete = 0;
+        Settings.SetInt(SettingsKeys.LevelsComplete, 0);
+        run?.scoreManager?.UpdateMaxScore();
+        collisionP?.ResetVariablesToMissions();
+        bool abandoning = (inGamePauseMenu?.ActiveSelf ?? false) || (inGameOverMenu?.ActiveSelf ?? false);
+        if (abandoning)
+        {
+            Engine.Clock.TimeScale = 1;
+            if (collisionP != null) collisionP.RestartScene();
+            else Engine.Scenes.Load("Mars");
+            BannerAdvert.Remove(Engine.Adverts);
+        }
+        else
+        {
+            mainMenu?.SetActive(onMainMenu);
+            settingsMenu?.SetActive(!onMainMenu);
+        }
+    }
+
+    public void ShowBack(SceneObject actualMenu)
+    {
+        bool now = !actualMenu.ActiveSelf;
+        actualMenu.SetActive(now);
+        if (actualMenu.Name == "DoItMenu") missions?.SetActive(now);
+    }
+
+    public void MutedSteps(AudioSource steps) => steps.Mute = false;
 }

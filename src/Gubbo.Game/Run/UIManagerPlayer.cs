@@ -1,11 +1,73 @@
+using System.Globalization;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Engine.UI;
 
 namespace Gubbo.Game.Run;
 
+/// <summary>Writes the wallet, run coins, best and running score into the texts of the menus and the HUD.</summary>
 public sealed class UIManagerPlayer : Behaviour
 {
-    public void UpdateTotalCoins() { }
-    public void UpdateCoinsInGame() { }
-    public void UpdateScoreText() { }
-    public void NewRecord() { }
+    public Text? coins;
+    public Text? shopCoins;
+    public Text? missionCoins;
+    public Text? coinsInGame;
+    public Text? maxScoreTxt;
+    public Text? currentScoreTxt;
+    public GameManager? manager;
+    public SceneObject? newRecordGameObject;
+
+    // The score text changes five times a second; formatting only then keeps the frame free of garbage.
+    private int _shownScore = -1;
+    private int _shownMax = -1;
+
+    protected override void Start()
+    {
+        UpdateCoinsInGame();
+        UpdateTotalCoins();
+        UpdateMaxScore();
+    }
+
+    public void UpdateCoinsInGame()
+    {
+        if (coinsInGame != null) coinsInGame.Value = Decimal(CoinManager.coinsInGame);
+    }
+
+    /// <summary>Main menu, shop and missions board, in that order; a scene that lacks one of them shows none after it.</summary>
+    public void UpdateTotalCoins()
+    {
+        var wallet = manager?.coinManager;
+        if (wallet == null) return;
+        string text = Decimal(wallet.actualCoin);
+        foreach (var target in (ReadOnlySpan<Text?>)[coins, shopCoins, missionCoins])
+        {
+            if (target == null) return;
+            target.Value = text;
+        }
+    }
+
+    public void UpdateMaxScore()
+    {
+        var score = manager?.scoreManager;
+        if (maxScoreTxt == null || score == null) return;
+        _shownMax = score.maxScore;
+        maxScoreTxt.Value = Decimal(score.maxScore);
+    }
+
+    public void UpdateScoreText()
+    {
+        var score = manager?.scoreManager;
+        if (score == null) return;
+        if (score.maxScore != _shownMax) UpdateMaxScore();
+        int current = (int)MathF.Truncate(score.score);
+        if (currentScoreTxt == null || current == _shownScore) return;
+        _shownScore = current;
+        currentScoreTxt.Value = SixDigits(current);
+    }
+
+    /// <summary>The HUD's running score, always at least six digits wide.</summary>
+    public static string SixDigits(int score) => score.ToString("D6", CultureInfo.InvariantCulture);
+
+    public void NewRecord() => newRecordGameObject?.SetActive(true);
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
