@@ -193,10 +193,8 @@ public sealed class UiSystem
     private static Color Tinted(Widget w)
     {
         var control = w.SceneObject.GetComponentInParent<Selectable>();
-        return control != null && control.TargetGraphic == w ? Multiply(w.Color, control.CurrentTint) : w.Color;
+        return control != null && control.TargetGraphic == w ? w.Color * control.CurrentTint : w.Color;
     }
-
-    private static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     private sealed class CanvasOrder : IComparer<Canvas>
     {
