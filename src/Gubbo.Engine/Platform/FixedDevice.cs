@@ -14,5 +14,7 @@ public sealed class FixedDevice : IDevice
     public int VSyncCount { get; set; } = 1;
     public int AntiAliasing { get; set; }
     public ShadowQuality Shadows { get; set; } = ShadowQuality.All;
+    public int ShadowCascades { get; set; } = 2;
+    public float ShadowDistance { get; set; } = 70f;
     public int SleepTimeout { get; set; } = -2;
 }

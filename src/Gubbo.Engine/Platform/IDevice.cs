@@ -17,6 +17,10 @@ public interface IDevice
     int VSyncCount { get; set; }
     int AntiAliasing { get; set; }
     ShadowQuality Shadows { get; set; }
+    /// <summary>Cascades of the sun's shadow map: 0 (one map), 2 or 4.</summary>
+    int ShadowCascades { get; set; }
+    /// <summary>How far from the camera shadows are drawn, in world units.</summary>
+    float ShadowDistance { get; set; }
     /// <summary>Seconds of inactivity before the screen dims; -1 never. Recorded where the desktop has no such switch.</summary>
     int SleepTimeout { get; set; }
 }
