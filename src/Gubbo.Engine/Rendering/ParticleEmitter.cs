@@ -38,6 +38,9 @@ public sealed class ParticleEmitter : Component
     /// <summary>Half-angle in degrees of the cone the particles leave in; 0 sends them straight along +z.</summary>
     public float Spread { get; set; } = 25f;
 
+    /// <summary>Radius of the disc across the object's +z that particles start from; 0 for a single point.</summary>
+    public float EmitRadius { get; set; }
+
     public float StartSize { get; set; } = 0.2f;
     public float EndSize { get; set; } = 0.2f;
     public Color StartColor { get; set; } = Color.White;
@@ -100,9 +103,17 @@ public sealed class ParticleEmitter : Component
             float sinTheta = MathF.Sqrt(MathF.Max(0, 1 - cosTheta * cosTheta));
             float phi = NextFloat() * MathF.Tau;
             var local = new Vector3(sinTheta * MathF.Cos(phi), sinTheta * MathF.Sin(phi), cosTheta);
+            var start = origin;
+            if (EmitRadius > 0)
+            {
+                // Uniform over the disc: the square root spreads the radius so the centre is not crowded.
+                float r = EmitRadius * MathF.Sqrt(NextFloat());
+                float a = NextFloat() * MathF.Tau;
+                start += Vector3.Transform(new Vector3(r * MathF.Cos(a), r * MathF.Sin(a), 0), rotation);
+            }
             _pool[_alive++] = new Particle
             {
-                Position = origin,
+                Position = start,
                 Velocity = Vector3.Transform(local, rotation) * StartSpeed,
                 Age = 0,
                 Lifetime = Lifetime,

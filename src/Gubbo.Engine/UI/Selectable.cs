@@ -12,7 +12,6 @@ namespace Gubbo.Engine.UI;
 public abstract class Selectable : Component
 {
     private Widget? _target;
-    private bool _targetChosen;
 
     public bool Interactable { get; set; } = true;
 
@@ -24,12 +23,8 @@ public abstract class Selectable : Component
     /// <summary>The widget that shows the control's state; by default the first widget on its own object.</summary>
     public Widget? TargetGraphic
     {
-        get
-        {
-            if (!_targetChosen) { _target = GetComponent<Widget>(); _targetChosen = true; }
-            return _target;
-        }
-        set { _target = value; _targetChosen = true; }
+        get => _target is { IsDestroyed: false } ? _target : GetComponent<Widget>();
+        set => _target = value;
     }
 
     /// <summary>The pointer is over it (and it is interactable).</summary>

@@ -49,6 +49,13 @@ public sealed class UiSystem
         return _probeHit;
     }
 
+    /// <summary>Whether a window pixel (y up) falls on a widget that catches the pointer: any finger, not just the primary one.</summary>
+    public bool IsOverWidget(Vector2 windowPixels)
+    {
+        var box = Letterbox.For(_engine.Device.ScreenWidth, _engine.Device.ScreenHeight);
+        return box.IsOnCanvas(windowPixels) && HitTest(box.WindowToCanvas(windowPixels)) != null;
+    }
+
     /// <summary>The active scene's widgets in draw order (canvases by sort order, then depth first); rebuilt on each call.</summary>
     public IReadOnlyList<UiDrawItem> CollectDrawList()
     {

@@ -98,6 +98,28 @@ public class ParticleEmitterTests
     }
 
     [Fact]
+    public void ParticlesStartAcrossTheEmittersDisc()
+    {
+        var (engine, emitter) = Spawn(e =>
+        {
+            e.EmissionRate = 0; e.StartSpeed = 0; e.EmitRadius = 2;
+            e.Bursts.Add(new ParticleBurst(0, 50));
+            e.Transform.Position = new Vector3(0, 3, 0);
+            e.Transform.Rotation = Rotations.Euler(-90, 0, 0);  // spraying upwards: the disc lies flat
+        });
+
+        engine.Run(1);
+
+        float farthest = 0;
+        foreach (var p in emitter.Particles)
+        {
+            Assert.Equal(3, p.Position.Y, 3);
+            farthest = MathF.Max(farthest, new Vector2(p.Position.X, p.Position.Z).Length());
+        }
+        Assert.InRange(farthest, 1.5f, 2.0001f);
+    }
+
+    [Fact]
     public void PausedGameFreezesParticlesAndSwitchingOffClearsThem()
     {
         var (engine, emitter) = Spawn(e => { e.EmissionRate = 10; e.Lifetime = 5; e.StartSpeed = 1; });

@@ -146,5 +146,8 @@ public class PointerTests
         engine.Input.StagePointer(new Vector2(50, 540));
         engine.Step(1 / 60f);
         Assert.False(engine.Ui.PointerOverWidget);
+        // Any finger can be asked about, not only the primary pointer.
+        Assert.True(engine.Ui.IsOverWidget(new Vector2(1000, 900)));
+        Assert.False(engine.Ui.IsOverWidget(new Vector2(1900, 900)));
     }
 }
