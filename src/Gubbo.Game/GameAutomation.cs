@@ -1,4 +1,5 @@
 using Gubbo.Engine;
+using Gubbo.Game.Planet;
 
 namespace Gubbo.Game;
 
@@ -6,8 +7,11 @@ namespace Gubbo.Game;
 public static class GameAutomation
 {
     /// <summary>Writes the active scene's planet as JSON to <paramref name="path"/>.</summary>
-    public static void DumpPlanet(GameEngine engine, string path) =>
-        throw new NotSupportedException("planet dumps arrive with the planet generators");
+    public static void DumpPlanet(GameEngine engine, string path)
+    {
+        using var file = File.Create(path);
+        PlanetDump.Write(engine.ActiveScene, file);
+    }
 
     /// <summary>One JSON line describing the run in the active scene.</summary>
     public static string Report(GameEngine engine) =>

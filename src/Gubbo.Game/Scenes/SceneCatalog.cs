@@ -11,6 +11,11 @@ public static class SceneCatalog
     public static void RegisterAll(GameEngine engine)
     {
         // One line per scene builder; each builder lives in its own file in this folder.
-        _ = engine;
+        engine.Scenes.Register(MarsScene.Build, MarsScene.Name);
+        engine.Scenes.Register(JupiterScene.Build, JupiterScene.Name);
+        engine.Scenes.Register(MoonScene.Build, MoonScene.Name);
+        engine.Scenes.Register(MercuryScene.Build, MercuryScene.Name);
+        engine.Scenes.Register(Level0Scene.Build, Level0Scene.Name);
+        engine.Scenes.Register(MarsClassicScene.Build, MarsClassicScene.Name);
     }
 }

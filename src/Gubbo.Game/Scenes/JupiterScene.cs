@@ -1,0 +1,32 @@
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Planet;
+using Gubbo.Game.Scenes.Rigs;
+using Gubbo.Game.Templates;
+
+namespace Gubbo.Game.Scenes;
+
+/// <summary>"Jupiter": a violet jungle of trees and biting flowers, patrolled by aliens.</summary>
+public static class JupiterScene
+{
+    public const string Name = "Jupiter";
+
+    public static void Build(Scene scene)
+    {
+        WorldRig.Surroundings(scene, World.Jupiter);
+        var jupiter = WorldRig.Planet<HexagonGridJupiter>(scene, World.Jupiter);
+        jupiter.planet = HexagonGridPlanet.PlanetType.Saturn;
+        jupiter.idPlanet = 3;
+        jupiter.formationProb = 0.06f;
+        jupiter.meteorProb = 0f;
+        jupiter.formations = FormationTemplates.Rocks(World.Jupiter);
+        jupiter.obstacleProb = 0.06f;
+        jupiter.tree1 = JupiterPropTemplates.Tree(1);
+        jupiter.tree2 = JupiterPropTemplates.Tree(2);
+        jupiter.Flower = JupiterPropTemplates.Flower();
+        jupiter.alien = JupiterPropTemplates.Alien();
+        jupiter.tree1Prob = 0.35f;
+        jupiter.tree2Prob = 0.3f;
+        jupiter.flowerProb = 0.2f;
+        jupiter.alienProb = 0.15f;
+    }
+}

@@ -1,0 +1,23 @@
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Planet;
+using Gubbo.Game.Scenes.Rigs;
+using Gubbo.Game.Templates;
+
+namespace Gubbo.Game.Scenes;
+
+/// <summary>"Level0": the first-time player's Mars, kept sparse so the lessons have room.</summary>
+public static class Level0Scene
+{
+    public const string Name = "Level0";
+
+    public static void Build(Scene scene)
+    {
+        WorldRig.Surroundings(scene, World.Mars);
+        var level = WorldRig.Planet<HexagonGridLevel0>(scene, World.Mars);
+        level.planet = HexagonGridPlanet.PlanetType.Level0;
+        level.formationProb = 0.03f;
+        level.meteorProb = 0.02f;
+        level.formations = FormationTemplates.Structures(World.Mars);
+        level.props = MarsPropTemplates.For(World.Mars);
+    }
+}

@@ -1,0 +1,23 @@
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Planet;
+using Gubbo.Game.Scenes.Rigs;
+using Gubbo.Game.Templates;
+
+namespace Gubbo.Game.Scenes;
+
+/// <summary>"Mars": the first world of every run, rocks and abandoned machines under a dusty sky.</summary>
+public static class MarsScene
+{
+    public const string Name = "Mars";
+
+    public static void Build(Scene scene)
+    {
+        WorldRig.Surroundings(scene, World.Mars);
+        var mars = WorldRig.Planet<HexagonGridMars>(scene, World.Mars);
+        mars.planet = HexagonGridPlanet.PlanetType.Mars;
+        mars.formationProb = 0.06f;
+        mars.meteorProb = 0.04f;
+        mars.formations = FormationTemplates.Structures(World.Mars);
+        mars.props = MarsPropTemplates.For(World.Mars);
+    }
+}

@@ -1,0 +1,32 @@
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Planet;
+using Gubbo.Game.Scenes.Rigs;
+using Gubbo.Game.Templates;
+
+namespace Gubbo.Game.Scenes;
+
+/// <summary>"Mercury": scorched rock, lava lakes and geysers, crocodiles and monsters on the prowl.</summary>
+public static class MercuryScene
+{
+    public const string Name = "Mercury";
+
+    public static void Build(Scene scene)
+    {
+        WorldRig.Surroundings(scene, World.Mercury);
+        var mercury = WorldRig.Planet<HexagonGridMercury>(scene, World.Mercury);
+        mercury.planet = HexagonGridPlanet.PlanetType.Saturn;
+        mercury.idPlanet = 4;
+        mercury.formationProb = 0.06f;
+        mercury.meteorProb = 0f;
+        mercury.formations = FormationTemplates.Rocks(World.Mercury);
+        mercury.lavaLake = LavaLakeTemplate.Create();
+        mercury.numberOfLakes = 6;
+        mercury.obstacleProb = 0.05f;
+        mercury.geiser = MercuryPropTemplates.Geiser();
+        mercury.crocodile = MercuryPropTemplates.Crocodile();
+        mercury.gormiti = MercuryPropTemplates.Gormiti();
+        mercury.geiserProb = 0.5f;
+        mercury.crocodileProb = 0.25f;
+        mercury.gormitiProb = 0.25f;
+    }
+}

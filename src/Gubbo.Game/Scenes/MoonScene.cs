@@ -1,0 +1,34 @@
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Planet;
+using Gubbo.Game.Scenes.Rigs;
+using Gubbo.Game.Templates;
+
+namespace Gubbo.Game.Scenes;
+
+/// <summary>"Moon": grey dust under a black sky, a lunar base, astronaut debris and falling capsules.</summary>
+public static class MoonScene
+{
+    public const string Name = "Moon";
+
+    public static void Build(Scene scene)
+    {
+        WorldRig.Surroundings(scene, World.Moon);
+        var moon = WorldRig.Planet<HexagonGridMoon>(scene, World.Moon);
+        moon.planet = HexagonGridPlanet.PlanetType.Moon;
+        moon.formationProb = 0.05f;
+        moon.meteorProb = 0.05f;
+        moon.formations = FormationTemplates.Rocks(World.Moon);
+        moon.lunarBase = LunarBaseTemplate.Create();
+        moon.obstacleProb = 0.05f;
+        moon.helmet = MoonPropTemplates.Helmet();
+        moon.arm = MoonPropTemplates.Arm();
+        moon.capsule = MoonPropTemplates.Capsule();
+        moon.satelite = MoonPropTemplates.Satelite();
+        moon.flag = MoonPropTemplates.Flag();
+        moon.helmetProb = 0.3f;
+        moon.armProb = 0.25f;
+        moon.capsuleProb = 0.2f;
+        moon.sateliteProb = 0.2f;
+        moon.flagProb = 0.05f;
+    }
+}

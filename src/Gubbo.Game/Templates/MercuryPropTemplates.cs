@@ -1,0 +1,51 @@
+using System.Numerics;
+using Gubbo.Engine.Rendering;
+using Gubbo.Engine.SceneGraph;
+
+namespace Gubbo.Game.Templates;
+
+/// <summary>
+/// Mercury's geyser and creatures. A geyser is a vent the hero may cross while it sleeps; its first child is the
+/// fire, with the "LavaFire" trigger, that the geyser's timer switches on and off. The geyser stands on its
+/// local z, which the generator spins it about.
+/// </summary>
+public static class MercuryPropTemplates
+{
+    public static Template Geiser() => new("Geiser", root =>
+    {
+        root.Transform.LocalRotation = MeshCache.ZUp;
+        var p = StandInPalette.Mercury;
+        var fire = Parts.Child(root, "GeiserFire", new Vector3(0, 0, 1.5f));
+        fire.Tag = Tags.LavaFire;
+        Parts.Capsule(fire, Vector3.Zero, 0.5f, 3f, trigger: true);
+        Parts.Draw(fire, MeshCache.Get("geiserfire", b =>
+        {
+            b.Prism(new Vector3(0, -1.5f, 0), 7, 0.45f, 0.1f, 0f, 3.2f, p.Glow);
+            b.Prism(new Vector3(0, -1.5f, 0), 7, 0.25f, 0.05f, 0f, 2.2f, Color.FromHex("#FFE07A"));
+        }, zUp: true), StandInMaterials.Fire);
+        Parts.Draw(root, MeshCache.Get("geiservent", b =>
+        {
+            b.Prism(Vector3.Zero, 8, 0.75f, 0.45f, 0f, 0.25f, p.RockDark, p.Accent);
+            b.Prism(Vector3.Zero, 8, 0.3f, 0.3f, 0.25f, 0.27f, Color.FromHex("#FFB347"));
+        }, zUp: true));
+    });
+
+    public static Template Crocodile() => CreatureTemplates.Walker("Crocodile", "CocoWalk", b =>
+    {
+        var skin = Color.FromHex("#4E7A3A");
+        b.Box(new Vector3(0, 0.1f, 0), new Vector3(0.6f, 0.4f, 1.6f), skin, Color.FromHex("#6E9A4A"));
+        b.Box(new Vector3(0, 0.15f, 0.95f), new Vector3(0.4f, 0.25f, 0.6f), skin);
+        b.Prism(new Vector3(0, 0.2f, -0.9f), 4, 0.2f, 0.02f, 0f, 0.2f, skin);
+    });
+
+    public static Template Gormiti() => CreatureTemplates.Walker("Gormiti", "MonsterWalk", b =>
+    {
+        var p = StandInPalette.Mercury;
+        b.Box(new Vector3(0, 0.1f, 0), new Vector3(0.8f, 1.0f, 0.6f), p.RockLight(), p.Accent);
+        b.Ball(new Vector3(0, 1.35f, 0), new Vector3(0.35f, 0.3f, 0.35f), p.Accent);
+        b.Box(new Vector3(0.55f, 0.5f, 0), new Vector3(0.25f, 0.7f, 0.25f), p.Rock);
+        b.Box(new Vector3(-0.55f, 0.5f, 0), new Vector3(0.25f, 0.7f, 0.25f), p.Rock);
+    });
+
+    private static Color RockLight(this StandInPalette p) => Color.Lerp(p.Rock, Color.White, 0.25f);
+}

@@ -1,0 +1,21 @@
+namespace Gubbo.Game.Templates;
+
+/// <summary>The tags the hero's contact rules, the hazards and the creatures recognise objects by.</summary>
+public static class Tags
+{
+    public const string Player = "Player";
+    public const string Respawn = "Respawn";
+    public const string Coin = "Coin";
+    public const string Coinx10 = "Coinx10";
+    public const string Teleport = "Teleport";
+    public const string Lava = "Lava";
+    public const string LavaFire = "LavaFire";
+    public const string Hexagone = "Hexagone";
+    public const string PortalPiece = "PortalPiece";
+    public const string Formation = "Formation";
+    public const string Obstacle = "Obstacle";
+    public const string Flat = "Flat";
+    public const string Alien = "Alien";
+    public const string MeteorFloor = "MeteorFloor";
+    public const string InvisibleMeteor = "InvisibleMeteor";
+}

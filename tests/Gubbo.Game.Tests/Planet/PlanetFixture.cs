@@ -1,0 +1,70 @@
+using Gubbo.Engine;
+using Gubbo.Engine.Platform;
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Planet;
+using Gubbo.Game.Scenes;
+using Gubbo.Game.Scenes.Rigs;
+using Gubbo.Game.Templates;
+
+namespace Gubbo.Game.Tests.Planet;
+
+/// <summary>Headless engines for planet tests: whole world scenes, or a bare generator driven by hand.</summary>
+internal static class PlanetFixture
+{
+    /// <summary>Loads a registered world scene and runs its creation steps, start steps and one frame.</summary>
+    public static GameEngine World(string scene, int seed, MemoryLog? log = null)
+    {
+        var engine = new GameEngine(HeadlessServices.Create(seed: seed, log: log ?? new MemoryLog())) { RethrowErrors = true };
+        SceneCatalog.RegisterAll(engine);
+        engine.LoadNow(scene);
+        engine.Step(1f / 60f);
+        return engine;
+    }
+
+    public static GridGenerator Generator(this GameEngine engine) =>
+        engine.ActiveScene.FindComponent<GridGenerator>() ?? throw new InvalidOperationException("no generator");
+
+    /// <summary>
+    /// A generator whose creation and start steps never run (its object stays inactive), wired with the world's
+    /// templates and its grid placed, so a test can call single rules with scripted draws.
+    /// </summary>
+    public static T Bare<T>(ScriptedRandom random, World look = Game.World.Mars) where T : GridGenerator, new()
+    {
+        var engine = new GameEngine(HeadlessServices.Create(random: random)) { RethrowErrors = true };
+        T? generator = null;
+        engine.Scenes.Register(scene =>
+        {
+            WorldRig.Surroundings(scene, look);
+            var holder = scene.CreateObject("Holder");
+            holder.SetActive(false);
+            var planet = scene.CreateObject("Planet", holder.Transform);
+            generator = planet.AddComponent<T>();
+            WorldTemplates.WireCommon(generator, look);
+            switch (generator)
+            {
+                case HexagonGridMars mars: mars.formations = FormationTemplates.Structures(look); mars.props = MarsPropTemplates.For(look); break;
+                case HexagonGridLevel0 level: level.formations = FormationTemplates.Structures(look); level.props = MarsPropTemplates.For(look); break;
+                case HexagonGrid standalone: standalone.formations = FormationTemplates.Structures(look); standalone.props = MarsPropTemplates.For(look); break;
+                case HexagonGridJupiter jupiter: jupiter.formations = FormationTemplates.Rocks(look); break;
+                case HexagonGridMoon moon: moon.formations = FormationTemplates.Rocks(look); break;
+                case HexagonGridMercury mercury: mercury.formations = FormationTemplates.Rocks(look); break;
+            }
+        }, "Bare");
+        engine.LoadNow("Bare");
+        generator!.CalcStartPos();
+        return generator;
+    }
+
+    /// <summary>The names of the objects the generator created directly, in creation order.</summary>
+    public static List<string> Created(this GridGenerator g) =>
+        g.Transform.Children.Select(c => c.SceneObject.Name).ToList();
+
+    public static SceneObject? Cell(this GridGenerator g, string name) =>
+        g.Transform.Children.Select(c => c.SceneObject).FirstOrDefault(o => o.Name == name);
+
+    /// <summary>Writes rock over every cell of the grid's border, as formations would.</summary>
+    public static void RockAround(this GridGenerator g, int x, int y, params (int dx, int dy)[] cells)
+    {
+        foreach (var (dx, dy) in cells) g.grid.jaggedRocks[x + dx, y + dy] = 1;
+    }
+}
