@@ -36,9 +36,9 @@ public abstract class Selectable : Component
     /// <summary>Whether a click or a drag would reach it now: active, enabled and interactable.</summary>
     public bool IsInteractableNow => Interactable && IsActiveAndEnabled;
 
-    /// <summary>The tint the front end multiplies into the target graphic's colour.</summary>
+    /// <summary>The tint the front end multiplies into the target graphic's colour; pressed only while the pointer is still on it.</summary>
     public Color CurrentTint =>
-        !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
+        !Interactable ? DisabledTint : IsPressed && IsHovered ? PressedTint : IsHovered ? HoverTint : NormalTint;
 
     /// <summary>The pointer, held down after pressing this control, is at a point of the canvas.</summary>
     internal virtual void OnDrag(Vector2 canvasPoint) { }

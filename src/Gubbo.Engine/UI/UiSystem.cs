@@ -99,11 +99,11 @@ public sealed class UiSystem
         if (control != null && !control.IsInteractableNow) control = null;
         SetHovered(control);
 
-        if (input.PrimaryPressedThisFrame && control != null)
+        if (input.PrimaryPressedThisFrame)
         {
             ReleasePressed();
             _pressed = control;
-            control.IsPressed = true;
+            if (control != null) control.IsPressed = true;
         }
         if (_pressed != null && (input.PrimaryHeld || input.PrimaryReleasedThisFrame))
             _pressed.OnDrag(PointerOnCanvas);
@@ -170,15 +170,16 @@ public sealed class UiSystem
             if (canvas.Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() == null) _canvases.Add(canvas);
         }
         _canvases.Sort(CanvasOrder.Instance);
-        for (int i = 0; i < _canvases.Count; i++) Visit(_canvases[i].SceneObject, Canvas.ReferenceRect, isCanvas: true);
+        for (int i = 0; i < _canvases.Count; i++) Visit(_canvases[i].SceneObject, Canvas.ReferenceRect);
         _canvases.Clear();
     }
 
-    private void Visit(SceneObject obj, Rect parentRect, bool isCanvas = false)
+    private void Visit(SceneObject obj, Rect parentRect)
     {
         if (!obj.ActiveInHierarchy) return;
-        var uiRect = isCanvas ? null : obj.GetComponent<UIRect>();
-        var rect = uiRect != null ? uiRect.Resolve(parentRect) : parentRect;
+        // Same rule as UIRect.CanvasRect: every canvas, nested or not, spans the whole reference.
+        var rect = obj.GetComponent<Canvas>() != null ? Canvas.ReferenceRect
+            : obj.GetComponent<UIRect>() is { } own ? own.Resolve(parentRect) : parentRect;
         var components = obj.Components;
         bool catches = false;
         for (int i = 0; i < components.Count; i++)

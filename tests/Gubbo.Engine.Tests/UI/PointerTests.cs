@@ -105,6 +105,7 @@ public class PointerTests
 
         UiBuilder.Tap(engine, new Vector2(270, 960), upAt: new Vector2(810, 960));
         UiBuilder.Tap(engine, new Vector2(270, 960), upAt: new Vector2(540, 1500));
+        UiBuilder.Tap(engine, new Vector2(540, 1500), upAt: new Vector2(810, 960));
         Assert.Empty(clicks);
 
         UiBuilder.Tap(engine, new Vector2(810, 960), upAt: new Vector2(830, 980));
