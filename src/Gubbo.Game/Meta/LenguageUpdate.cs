@@ -1,10 +1,12 @@
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Engine.UI;
 
 namespace Gubbo.Game.Meta;
 
 /// <summary>
 /// The interface language in force for the whole process (0 English, 1 Spanish), taken from the stored choice
-/// "SetLenguageChange" whenever a scene that carries this component is created.
+/// "SetLenguageChange" whenever a scene that carries this component is created, and applied to the texts it
+/// lists: entry i of <see cref="menutext"/> shows entry i of <see cref="englishText"/> or <see cref="spanishText"/>.
 /// </summary>
 public sealed class LenguageUpdate : Behaviour
 {
@@ -14,5 +16,15 @@ public sealed class LenguageUpdate : Behaviour
 
     public static int currentLenguage;
 
-    protected override void Awake() => currentLenguage = Settings.GetInt(LanguageKey);
+    public Text[] menutext = [];
+    public string[] spanishText = [];
+    public string[] englishText = [];
+
+    protected override void Awake()
+    {
+        currentLenguage = Settings.GetInt(LanguageKey);
+        var texts = currentLenguage switch { Spanish => spanishText, English => englishText, _ => null };
+        if (texts == null) return;
+        for (int i = 0; i < menutext.Length; i++) menutext[i].Value = texts[i];
+    }
 }
