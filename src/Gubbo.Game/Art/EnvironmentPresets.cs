@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gubbo.Engine.Rendering;
 
 namespace Gubbo.Game.Art;
 

@@ -1,11 +1,13 @@
 using System.Numerics;
+using Gubbo.Engine.Animation;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 
 namespace Gubbo.Game.Art;
 
 /// <summary>
-/// Builds the hero's visible object tree. The root carries the <see cref="GubboPoser"/>; its first child "Skins"
+/// Builds the hero's visible object tree. The root carries the <see cref="Animator"/> (with
+/// <see cref="GubboAnimation.Graph"/>) and the <see cref="GubboPoser"/> that follows it; its first child "Skins"
 /// holds one model per skin ("Skin0", "Skin1", ...), only the chosen one active; each model's direct children are
 /// the parts with renderers ("Body", "FootL", "FootR"), and the body carries eyes, antennae and hands. The feet
 /// rest on the root's origin and the body centre is <see cref="BodyCentre"/> above it.
@@ -29,6 +31,7 @@ public static class GubboModel
             var model = BuildSkin(scene, holder.Transform, i);
             model.SetActive(i == Math.Clamp(skin, 0, SkinCount - 1));
         }
+        root.AddComponent<Animator>().Graph = GubboAnimation.Graph;
         root.AddComponent<GubboPoser>();
         return root;
     }

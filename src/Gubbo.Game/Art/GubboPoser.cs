@@ -1,38 +1,49 @@
+using Gubbo.Engine.Animation;
 using Gubbo.Engine.SceneGraph;
 
 namespace Gubbo.Game.Art;
 
 /// <summary>
-/// Moves the parts of the Gubbo's active skin through the pose of its current animation state. The state is set
-/// by <see cref="Play"/>; time runs with the game clock, so the pose freezes while the game is paused.
+/// Moves the parts of the Gubbo's active skin through the pose of its animation state. With an
+/// <see cref="Animator"/> on the same object the state and time are the animator's (the poser runs in the late
+/// step, after the animator has advanced); without one, <see cref="Play"/> sets the state and the poser keeps
+/// its own time. Either way time is game time, so the pose freezes while the game is paused, and a disabled
+/// animator freezes it too.
 /// </summary>
 public sealed class GubboPoser : Behaviour
 {
     private Transform? _skins;
+    private Animator? _animator;
+    private string _state = GubboStates.Running;
+    private float _ownTime;
 
-    public string State { get; private set; } = GubboStates.Running;
+    public string State => _animator?.CurrentState != null ? _animator.CurrentStateName : _state;
 
-    /// <summary>Seconds since the state began.</summary>
-    public float StateTime { get; private set; }
+    /// <summary>Plays of the current state so far (0 at its start, 1 at its end; loops go on counting).</summary>
+    public float NormalizedTime => _animator?.CurrentState != null ? _animator.NormalizedTime : _ownTime / GubboStates.Duration(_state);
 
-    /// <summary>Multiplies how fast poses play (the run cycle quickens with the hero's speed).</summary>
-    public float Speed { get; set; } = 1f;
-
-    public float NormalizedTime => StateTime / GubboStates.Duration(State);
-
-    /// <summary>Switches to a state from its start; asking for the state already playing changes nothing.</summary>
+    /// <summary>Switches to a state from its start (through the animator when there is one).</summary>
     public void Play(string state)
     {
-        if (state == State) return;
-        State = state;
-        StateTime = 0f;
+        if (_animator?.Graph != null)
+        {
+            _animator.Play(state);
+            return;
+        }
+        _state = state;
+        _ownTime = 0f;
     }
 
-    protected override void Awake() => _skins = Transform.Find(GubboModel.SkinsName);
-
-    protected override void Update()
+    protected override void Awake()
     {
-        StateTime += Time.DeltaTime * Speed;
+        _skins = Transform.Find(GubboModel.SkinsName);
+        _animator = GetComponent<Animator>();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_animator?.CurrentState == null) _ownTime += Time.DeltaTime;
+        else if (!_animator.Enabled) return;
         Pose(GubboPoses.Evaluate(State, NormalizedTime));
     }
 

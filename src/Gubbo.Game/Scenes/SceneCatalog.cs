@@ -17,5 +17,6 @@ public static class SceneCatalog
         engine.Scenes.Register(MercuryScene.Build, MercuryScene.Name);
         engine.Scenes.Register(Level0Scene.Build, Level0Scene.Name);
         engine.Scenes.Register(MarsClassicScene.Build, MarsClassicScene.Name);
+        engine.Scenes.Register(GalleryScene.Build, GalleryScene.Name);
     }
 }
