@@ -170,16 +170,20 @@ public sealed class UiSystem
             if (canvas.Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() == null) _canvases.Add(canvas);
         }
         _canvases.Sort(CanvasOrder.Instance);
-        for (int i = 0; i < _canvases.Count; i++) Visit(_canvases[i].SceneObject, Canvas.ReferenceRect);
+        for (int i = 0; i < _canvases.Count; i++) Visit(_canvases[i].SceneObject, Canvas.ReferenceRect, ScaleMap.Identity);
         _canvases.Clear();
     }
 
-    private void Visit(SceneObject obj, Rect parentRect)
+    private void Visit(SceneObject obj, Rect parentRect, ScaleMap map)
     {
         if (!obj.ActiveInHierarchy) return;
         // Same rule as UIRect.CanvasRect: every canvas, nested or not, spans the whole reference.
-        var rect = obj.GetComponent<Canvas>() != null ? Canvas.ReferenceRect
-            : obj.GetComponent<UIRect>() is { } own ? own.Resolve(parentRect) : parentRect;
+        var own = obj.GetComponent<Canvas>() != null ? null : obj.GetComponent<UIRect>();
+        var layout = obj.GetComponent<Canvas>() != null ? Canvas.ReferenceRect : own != null ? own.Resolve(parentRect) : parentRect;
+        var scale = obj.Transform.LocalScale;
+        if (own != null && (scale.X != 1f || scale.Y != 1f))
+            map = map.ScaledAbout(layout.PointAt(own.Pivot), new Vector2(scale.X, scale.Y));
+        var rect = map.Apply(layout);
         var components = obj.Components;
         bool catches = false;
         for (int i = 0; i < components.Count; i++)
@@ -189,13 +193,13 @@ public sealed class UiSystem
             if (c is Selectable) catches = true;
             if (c is not Widget w) continue;
             if (w.RaycastTarget) catches = true;
-            if (_collecting) _drawList.Add(new UiDrawItem(w, rect, Tinted(w)));
+            if (_collecting) _drawList.Add(new UiDrawItem(w, rect, Tinted(w), MathF.Max(0f, map.Factor.Y)));
         }
         // Later objects draw over earlier ones, so the last hit of the walk is the topmost.
         if (!_collecting && catches && rect.Contains(_probe)) _probeHit = obj;
 
         var children = obj.Transform.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i].SceneObject, rect);
+        for (int i = 0; i < children.Count; i++) Visit(children[i].SceneObject, layout, map);
     }
 
     private static Color Tinted(Widget w)

@@ -187,4 +187,27 @@ public class MissionManagerTests
         Assert.True(f.Missions.currentMissions[0].bIsDone);
         Assert.All(f.Board.Cards, c => Assert.True(c.Transform.LocalScale.X >= 1f));
     }
+
+    [Fact]
+    public void TheTurningCardDrawsSmallerAboutItsCentreLettersIncluded()
+    {
+        var f = WithBoard();
+        f.Board.DoItMenu.SetActive(true);
+        var card = f.Board.Cards[1];
+        var full = DrawnCard(f, card);
+        f.Missions.ChangeMission(card);
+        f.Game.Frames(6);
+        var turning = DrawnCard(f, card);
+        float scale = card.Transform.LocalScale.X;
+        Assert.InRange(scale, 0.4f, 0.7f);
+        Assert.Equal(full.Rect.Width * scale, turning.Rect.Width, 0.5f);
+        Assert.Equal(full.Rect.Center.X, turning.Rect.Center.X, 0.5f);
+        Assert.Equal(full.Rect.Center.Y, turning.Rect.Center.Y, 0.5f);
+        var text = f.Game.Engine.Ui.CollectDrawList().Single(i => i.Widget == f.CardText(1, MissionCard.MissionValue));
+        Assert.Equal(scale, text.Scale, 0.01f);
+        Assert.True(full.Rect.Width > 0);
+    }
+
+    private static Engine.UI.UiDrawItem DrawnCard(MissionBoardFixture f, Engine.SceneGraph.SceneObject card) =>
+        f.Game.Engine.Ui.CollectDrawList().Single(i => i.Widget.SceneObject == card);
 }
