@@ -1,10 +1,76 @@
+using Gubbo.Desktop.App;
+using Gubbo.Desktop.Cli;
+using Gubbo.Engine.Audio;
+using Gubbo.Game;
+
 namespace Gubbo.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine(Gubbo.Game.GameInfo.Title);
+        CommandLine line;
+        try
+        {
+            line = CommandLineParser.Parse(args);
+        }
+        catch (CommandLineError e)
+        {
+            return BadUsage(e);
+        }
+        if (line.Help)
+        {
+            Console.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+        bool windowed = !line.Headless && line.DumpPlanet == null;
+        if (windowed && !DisplayCheck.HasDisplay(System.Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()))
+        {
+            Console.Error.WriteLine(DisplayCheck.Missing);
+            return 1;
+        }
+
+        var log = new ConsoleLog();
+        using var audio = windowed ? DesktopAudio.Open(log) : null;
+        GameSession session;
+        try
+        {
+            session = GameSession.Create(line, audio ?? (IAudioOutput)new SilentAudioOutput(), log);
+        }
+        catch (CommandLineError e)
+        {
+            return BadUsage(e);
+        }
+
+        if (line.DumpPlanet != null)
+        {
+            session.Start();
+            session.Engine.Step(HeadlessRunner.FrameSeconds);
+            GameAutomation.DumpPlanet(session.Engine, line.DumpPlanet);
+            session.Shutdown();
+            return 0;
+        }
+
+        var stats = new FrameStats(line.Frames ?? 600);
+        int drawCalls = 0;
+        if (windowed)
+        {
+            using var window = new WindowRunner(session, line, audio);
+            window.Run(stats);
+            drawCalls = window.DrawCalls;
+        }
+        else HeadlessRunner.Run(session, line.Frames, stats);
+
+        session.Shutdown();
+        if (line.Report) Console.WriteLine(GameAutomation.Report(session.Engine));
+        if (line.Stats) Console.WriteLine(stats.Line(session.Engine.ActiveScene.AllObjects.Count, drawCalls));
         return 0;
+    }
+
+    private static int BadUsage(CommandLineError e)
+    {
+        Console.Error.WriteLine($"gubbo: {e.Message}");
+        Console.Error.WriteLine(CommandLineParser.Usage);
+        return 2;
     }
 }

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Gubbo.Desktop.Cli;
+using Gubbo.Desktop.Input;
+using Gubbo.Desktop.Rendering;
+using Gubbo.Desktop.Ui;
+using Gubbo.Engine.Input;
+using Gubbo.Game;
+using Raylib_cs;
+
+namespace Gubbo.Desktop.App;
+
+/// <summary>
+/// The windowed game loop: read devices, step the engine, draw the scene and the widgets into the letterboxed
+/// canvas, then wait out the rest of the frame so the game runs at the device's target rate.
+/// </summary>
+public sealed class WindowRunner : IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    private readonly GameSession _session;
+    private readonly CommandLine _line;
+    private readonly DesktopAudio? _audio;
+    private readonly SceneRenderer _renderer;
+    private readonly WidgetPainter _widgets;
+    private readonly RaylibInputReader _reader = new();
+    private readonly DeviceState _device = new();
+    private readonly TouchMapper _mapper = new(DesktopDevice.CanvasWidth, DesktopDevice.CanvasHeight);
+    private readonly List<Touch> _touches = new();
+
+    public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio)
+    {
+        _session = session;
+        _line = line;
+        _audio = audio;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        // Stats measure the work of a frame; waiting for the display's refresh would hide it.
+        if (!line.Stats && session.Engine.Device.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, GameInfo.Title);
+        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _renderer = new SceneRenderer();
+        _widgets = new WidgetPainter();
+    }
+
+    public int DrawCalls => _renderer.DrawCalls;
+
+    public void Run(FrameStats stats)
+    {
+        var engine = _session.Engine;
+        _session.Start();
+        double frameSeconds = 1.0 / 60;
+        long last = Stopwatch.GetTimestamp();
+        for (int frame = 0; (_line.Frames == null || frame < _line.Frames) && !engine.QuitRequested; frame++)
+        {
+            if (Raylib.WindowShouldClose()) break;
+            long start = Stopwatch.GetTimestamp();
+            float dt = frame == 0 ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
+            last = start;
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), DesktopDevice.CanvasWidth, DesktopDevice.CanvasHeight);
+            FeedInput(box, dt);
+
+            long t0 = Stopwatch.GetTimestamp();
+            engine.Step(dt);
+            long t1 = Stopwatch.GetTimestamp();
+            _audio?.Pump();
+
+            bool last_ = _line.Frames is int n && frame == n - 1;
+            DrawFrame(box, last_ ? _line.Screenshot : null);
+            long t2 = Stopwatch.GetTimestamp();
+            stats.Record(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
+            _session.AfterFrame(dt);
+
+            int target = engine.Device.TargetFrameRate;
+            frameSeconds = target > 0 ? 1.0 / target : 0;
+            WaitUntil(start, frameSeconds);
+        }
+    }
+
+    private void FeedInput(Letterbox box, float dt)
+    {
+        var input = _session.Engine.Input;
+        _reader.Read(_device, box, dt);
+        var actions = _mapper.Map(_device, _touches);
+        foreach (var t in _touches) input.Stage(t);
+        input.StagePointer(_reader.PointerCanvas);
+        if (actions.Pause) _widgets.Press(_session.Engine, GameControls.PauseButtonName);
+        if (actions.Confirm) _widgets.Confirm(_session.Engine);
+    }
+
+    private void DrawFrame(Letterbox box, string? screenshot)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        _renderer.Draw(_session.Engine.ActiveScene, box, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _widgets.Draw(_session.Engine.ActiveScene, box, _reader.PointerCanvas);
+        if (screenshot != null) Screenshot.Save(screenshot, _session.Engine.Log);
+        Raylib.EndDrawing();
+    }
+
+    private static void WaitUntil(long start, double seconds)
+    {
+        while (true)
+        {
+            double left = seconds - Stopwatch.GetElapsedTime(start).TotalSeconds;
+            if (left <= 0) return;
+            if (left > 0.002) Thread.Sleep(TimeSpan.FromSeconds(left - 0.0015));
+            else Thread.SpinWait(200);
+        }
+    }
+
+    public void Dispose()
+    {
+        _widgets.Dispose();
+        _renderer.Dispose();
+        _audio?.Close();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,23 @@
+using Gubbo.Game;
+
+namespace Gubbo.Desktop.Cli;
+
+/// <summary>What one launch of the executable was asked to do.</summary>
+public sealed record CommandLine
+{
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? Scene { get; init; }
+    public World? World { get; init; }
+    public int? Seed { get; init; }
+    public string? DataDir { get; init; }
+
+    /// <summary>The system language the game sees, as the device names it ("English", "Spanish"); null keeps the system's.</summary>
+    public string? Language { get; init; }
+
+    public string? Screenshot { get; init; }
+    public bool Stats { get; init; }
+    public string? DumpPlanet { get; init; }
+    public bool Report { get; init; }
+    public bool Help { get; init; }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using Gubbo.Game;
+
+namespace Gubbo.Desktop.Cli;
+
+/// <summary>Turns the arguments into a <see cref="CommandLine"/>, or throws <see cref="CommandLineError"/>.</summary>
+public static class CommandLineParser
+{
+    public const string Usage = """
+        usage: gubbo [--headless] [--frames N] [--scene NAME] [--world NAME] [--seed S] [--data-dir DIR]
+                     [--lang CODE] [--screenshot FILE] [--stats] [--dump-planet FILE] [--report] [--help]
+
+          --headless          run without window or sound, 1/60 s per frame (until --frames or the game quits)
+          --frames N          stop after N frames
+          --scene NAME        first scene (default: the game's entry scene)
+          --world NAME        world the Gallery shows: Mars, Jupiter, Moon or Mercury
+          --seed S            seed of the random source (default: a new seed every run)
+          --data-dir DIR      folder of the settings file (default: the user's data folder)
+          --lang CODE         language instead of the system's: en, es, 0 (English) or 1 (Spanish)
+          --screenshot FILE   write a PNG of the last frame, widgets included (needs the window)
+          --stats             print one line of frame timings at exit
+          --dump-planet FILE  write the first scene's planet as JSON after its first frame, then exit
+          --report            print the run report at exit
+          --help              print this text
+        """;
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var line = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new CommandLineError($"{flag} needs a value");
+                return args[++i];
+            }
+            line = flag switch
+            {
+                "--headless" => line with { Headless = true },
+                "--frames" => line with { Frames = PositiveInt(flag, Value()) },
+                "--scene" => line with { Scene = NonEmpty(flag, Value()) },
+                "--world" => line with { World = WorldNamed(Value()) },
+                "--seed" => line with { Seed = Int(flag, Value()) },
+                "--data-dir" => line with { DataDir = NonEmpty(flag, Value()) },
+                "--lang" => line with { Language = LanguageCodes.Parse(Value()) ?? throw new CommandLineError($"--lang: unknown language '{args[i]}' (en, es, 0 or 1)") },
+                "--screenshot" => line with { Screenshot = NonEmpty(flag, Value()) },
+                "--stats" => line with { Stats = true },
+                "--dump-planet" => line with { DumpPlanet = NonEmpty(flag, Value()) },
+                "--report" => line with { Report = true },
+                "--help" or "-h" => line with { Help = true },
+                _ => throw new CommandLineError($"unknown argument '{flag}'"),
+            };
+        }
+        if (line.Headless && line.Screenshot != null)
+            throw new CommandLineError("--screenshot needs the window; leave out --headless");
+        return line;
+    }
+
+    private static int Int(string flag, string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)
+            ? v
+            : throw new CommandLineError($"{flag}: '{text}' is not a whole number");
+
+    private static int PositiveInt(string flag, string text)
+    {
+        int v = Int(flag, text);
+        return v > 0 ? v : throw new CommandLineError($"{flag}: {v} is not a positive number of frames");
+    }
+
+    private static string NonEmpty(string flag, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new CommandLineError($"{flag} needs a value") : text;
+
+    private static World WorldNamed(string text)
+    {
+        foreach (var w in Enum.GetValues<World>())
+            if (string.Equals(w.ToString(), text, StringComparison.OrdinalIgnoreCase)) return w;
+        throw new CommandLineError($"--world: unknown world '{text}' ({string.Join(", ", Enum.GetNames<World>())})");
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineColor = Gubbo.Engine.Rendering.Color;
+
+namespace Gubbo.Desktop.Rendering;
+
+/// <summary>A mesh uploaded to the GPU: positions, normals and colours, indexed when it fits 16-bit indices.</summary>
+public sealed unsafe class GpuMesh : IDisposable
+{
+    private Mesh _mesh;
+
+    private GpuMesh(Mesh mesh) => _mesh = mesh;
+
+    public ref Mesh Raw => ref _mesh;
+    public int Version { get; set; }
+
+    /// <summary>The cache that uploaded it; a handle left by another renderer is not trusted.</summary>
+    public object? Owner { get; set; }
+    public int TriangleCount => _mesh.TriangleCount;
+
+    /// <summary>Uploads triangles with <paramref name="tint"/> multiplied into the vertex colours.</summary>
+    public static GpuMesh Upload(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<EngineColor> colors,
+        ReadOnlySpan<int> indices, EngineColor tint)
+    {
+        bool indexed = positions.Length <= ushort.MaxValue;
+        int vertexCount = indexed ? positions.Length : indices.Length;
+        var mesh = new Mesh
+        {
+            VertexCount = vertexCount,
+            TriangleCount = indices.Length / 3,
+            Vertices = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
+            Normals = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
+            Colors = (byte*)Raylib.MemAlloc((uint)(vertexCount * 4)),
+        };
+        if (indexed)
+        {
+            for (int i = 0; i < positions.Length; i++) Write(ref mesh, i, positions[i], normals[i], colors[i], tint);
+            mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Length * sizeof(ushort)));
+            for (int t = 0; t < indices.Length; t += 3)
+            {
+                int a = indices[t], b = indices[t + 1], c = indices[t + 2];
+                if (Winding.NeedsSwap(positions[a], positions[b], positions[c], normals[a] + normals[b] + normals[c])) (b, c) = (c, b);
+                mesh.Indices[t] = (ushort)a;
+                mesh.Indices[t + 1] = (ushort)b;
+                mesh.Indices[t + 2] = (ushort)c;
+            }
+        }
+        else
+        {
+            for (int t = 0; t < indices.Length; t += 3)
+            {
+                int a = indices[t], b = indices[t + 1], c = indices[t + 2];
+                if (Winding.NeedsSwap(positions[a], positions[b], positions[c], normals[a] + normals[b] + normals[c])) (b, c) = (c, b);
+                Write(ref mesh, t, positions[a], normals[a], colors[a], tint);
+                Write(ref mesh, t + 1, positions[b], normals[b], colors[b], tint);
+                Write(ref mesh, t + 2, positions[c], normals[c], colors[c], tint);
+            }
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return new GpuMesh(mesh);
+    }
+
+    private static void Write(ref Mesh mesh, int i, Vector3 p, Vector3 n, EngineColor c, EngineColor tint)
+    {
+        mesh.Vertices[i * 3] = p.X; mesh.Vertices[i * 3 + 1] = p.Y; mesh.Vertices[i * 3 + 2] = p.Z;
+        mesh.Normals[i * 3] = n.X; mesh.Normals[i * 3 + 1] = n.Y; mesh.Normals[i * 3 + 2] = n.Z;
+        mesh.Colors[i * 4] = ToByte(c.R * tint.R);
+        mesh.Colors[i * 4 + 1] = ToByte(c.G * tint.G);
+        mesh.Colors[i * 4 + 2] = ToByte(c.B * tint.B);
+        mesh.Colors[i * 4 + 3] = ToByte(c.A * tint.A);
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+
+    public void Dispose()
+    {
+        if (_mesh.VaoId == 0 && _mesh.Vertices == null) return;
+        Raylib.UnloadMesh(_mesh);
+        _mesh = default;
+    }
+}

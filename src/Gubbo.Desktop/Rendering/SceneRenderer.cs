@@ -1,0 +1,255 @@
+using System.Numerics;
+using Gubbo.Desktop.Ui;
+using Gubbo.Engine.Rendering;
+using Gubbo.Engine.SceneGraph;
+using Raylib_cs;
+using EngineCamera = Gubbo.Engine.Rendering.Camera;
+using EngineColor = Gubbo.Engine.Rendering.Color;
+using EngineMesh = Gubbo.Engine.Rendering.Mesh;
+using EngineMaterial = Gubbo.Engine.Rendering.Material;
+
+namespace Gubbo.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene's 3D view into the letterbox: sky, static chunks, loose renderers (instanced where they share
+/// mesh and material), then blob shadows and see-through surfaces back to front. Nothing here allocates per frame
+/// once the scene's meshes are uploaded.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    private const string PlayerTag = "Player";
+
+    private readonly LitShader _single = new(instanced: false);
+    private readonly LitShader _instanced = new(instanced: true);
+    private readonly MeshCache _meshes = new();
+    private readonly StaticBatcher _static = new();
+    private readonly FrameLighting _lighting = new();
+    private readonly SkyPainter _sky = new();
+    private readonly Dictionary<(EngineMesh, EngineMaterial), InstanceGroup> _groups = new();
+    private readonly List<InstanceGroup> _groupList = new();
+    private readonly List<SceneObject> _players = new();
+    private readonly GpuMesh _shadowDisc = ShadowDisc.Build();
+    private TransparentDraw[] _transparent = new TransparentDraw[64];
+    private int _transparentCount;
+    private Frustum _frustum;
+
+    public ParticlePainter Particles { get; } = new();
+
+    /// <summary>Draw calls of the last frame, the sky and widgets left out.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Draw(Scene scene, Letterbox box, int framebufferWidth, int framebufferHeight)
+    {
+        DrawCalls = 0;
+        var camera = PickCamera(scene);
+        if (camera == null)
+        {
+            _sky.Draw(scene.Environment, box, Vector3.Zero, Vector3.UnitZ, null);
+            return;
+        }
+        var position = camera.Transform.Position;
+        var rotation = camera.Transform.Rotation;
+        var view = ViewMath.View(position, rotation);
+        var projection = ViewMath.Perspective(camera.FieldOfView, box.Width / box.Height, camera.NearClip, camera.FarClip);
+        var viewProjection = view * projection;
+        _frustum = Frustum.From(viewProjection);
+        _sky.Draw(scene.Environment, box, position, camera.Transform.Forward, viewProjection);
+
+        GatherLighting(scene, position);
+        _static.Update(scene.Live<MeshRenderer>());
+
+        Raylib.BeginMode3D(default);
+        Rlgl.Viewport((int)box.X, framebufferHeight - (int)box.Y - (int)box.Height, (int)box.Width, (int)box.Height);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        _single.SetFrame(_lighting);
+        _instanced.SetFrame(_lighting);
+
+        DrawChunks();
+        SortLoose(position);
+        DrawGroups();
+
+        Rlgl.DisableDepthMask();
+        DrawShadows(scene);
+        DrawTransparent();
+        DrawCalls += Particles.Draw(scene, view, position, _frustum);
+        Rlgl.EnableDepthMask();
+
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
+    }
+
+    private static EngineCamera? PickCamera(Scene scene)
+    {
+        EngineCamera? best = null;
+        var live = scene.Live<EngineCamera>();
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = (EngineCamera)live[i];
+            if (best == null || c.Depth > best.Depth) best = c;
+        }
+        return best;
+    }
+
+    private void GatherLighting(Scene scene, Vector3 cameraPosition)
+    {
+        var env = scene.Environment;
+        _lighting.SunDirection = env.SunDirection.LengthSquared() > 0 ? Vector3.Normalize(env.SunDirection) : -Vector3.UnitY;
+        _lighting.SunColor = ColorConvert.Rgb(env.SunColor) * env.SunIntensity;
+        _lighting.Ambient = ColorConvert.Rgb(env.Ambient);
+        _lighting.CameraPosition = cameraPosition;
+        _lighting.FogRange = new Vector2(env.FogStart, env.FogEnd);
+        _lighting.FogColor = ColorConvert.Rgb(env.FogColor);
+        _lighting.ClearPoints();
+        var lights = scene.Live<Light>();
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = (Light)lights[i];
+            if (l.Kind != LightKind.Point || l.Intensity <= 0 || l.Range <= 0) continue;
+            _lighting.AddPoint(l.Transform.Position, l.Range, ColorConvert.Rgb(l.Color) * l.Intensity);
+        }
+    }
+
+    private void DrawChunks()
+    {
+        var chunks = _static.Chunks;
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            var c = chunks[i];
+            if (c.Gpu == null || !_frustum.Intersects(c.Min, c.Max)) continue;
+            _single.SetSurface(Vector4.One, c.Key.Emission, c.Key.Unlit);
+            Raylib.DrawMesh(c.Gpu.Raw, _single.Material, Matrix4x4.Identity);
+            DrawCalls++;
+        }
+    }
+
+    private void SortLoose(Vector3 cameraPosition)
+    {
+        _transparentCount = 0;
+        var loose = _static.Loose;
+        for (int i = 0; i < loose.Count; i++)
+        {
+            var r = loose[i];
+            var (min, max) = r.WorldBounds();
+            if (!_frustum.Intersects(min, max)) continue;
+            var mat = r.SharedMaterial;
+            if (mat.Transparent || mat.Color.A < 0.999f)
+            {
+                if (_transparentCount == _transparent.Length) Array.Resize(ref _transparent, _transparent.Length * 2);
+                _transparent[_transparentCount++] = new TransparentDraw(r, Vector3.DistanceSquared((min + max) * 0.5f, cameraPosition));
+                continue;
+            }
+            var key = (r.Mesh!, mat);
+            if (!_groups.TryGetValue(key, out var group))
+            {
+                group = new InstanceGroup(r.Mesh!, mat);
+                _groups.Add(key, group);
+                _groupList.Add(group);
+            }
+            group.Add(r.Transform.WorldMatrix);
+        }
+    }
+
+    private void DrawGroups()
+    {
+        for (int i = _groupList.Count - 1; i >= 0; i--)
+        {
+            var g = _groupList[i];
+            if (g.Count == 0)
+            {
+                // Meshes of an unloaded scene: forget them after a while so the table does not grow for ever.
+                if (++g.IdleFrames > 600)
+                {
+                    _groups.Remove((g.Mesh, g.Material));
+                    _groupList[i] = _groupList[^1];
+                    _groupList.RemoveAt(_groupList.Count - 1);
+                }
+                continue;
+            }
+            g.IdleFrames = 0;
+            var gpu = _meshes.Get(g.Mesh);
+            var mat = g.Material;
+            if (g.Count == 1)
+            {
+                _single.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
+                Raylib.DrawMesh(gpu.Raw, _single.Material, g.Transforms[0]);
+            }
+            else
+            {
+                _instanced.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
+                fixed (Matrix4x4* t = g.Transforms) Raylib.DrawMeshInstanced(gpu.Raw, _instanced.Material, t, g.Count);
+            }
+            DrawCalls++;
+            g.Clear();
+        }
+    }
+
+    private void DrawShadows(Scene scene)
+    {
+        _players.Clear();
+        scene.FindAllWithTag(PlayerTag, _players);
+        for (int i = 0; i < _players.Count; i++)
+        {
+            var p = _players[i].Transform.Position;
+            // The floor's top is at height 0; a hero that fell through it casts nothing.
+            if (p.Y < -0.3f) continue;
+            float lift = Math.Clamp(p.Y, 0f, 4f);
+            float size = 0.55f * (1f - lift * 0.15f);
+            float strength = 1f - lift * 0.2f;
+            var world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(p.X, 0.02f, p.Z);
+            _single.SetSurface(new Vector4(1, 1, 1, strength), Vector3.Zero, unlit: true);
+            Raylib.DrawMesh(_shadowDisc.Raw, _single.Material, Matrix4x4.Transpose(world));
+            DrawCalls++;
+        }
+    }
+
+    private void DrawTransparent()
+    {
+        if (_transparentCount == 0) return;
+        Array.Sort(_transparent, 0, _transparentCount, FarthestFirst.Instance);
+        for (int i = 0; i < _transparentCount; i++)
+        {
+            var r = _transparent[i].Renderer;
+            var mat = r.SharedMaterial;
+            _single.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
+            Raylib.DrawMesh(_meshes.Get(r.Mesh!).Raw, _single.Material, Matrix4x4.Transpose(r.Transform.WorldMatrix));
+            DrawCalls++;
+        }
+        Array.Clear(_transparent, 0, _transparentCount);
+    }
+
+    public void Dispose()
+    {
+        _static.Dispose();
+        _meshes.Dispose();
+        _shadowDisc.Dispose();
+        Particles.Dispose();
+        _single.Dispose();
+        _instanced.Dispose();
+    }
+
+    private static class ShadowDisc
+    {
+        public static GpuMesh Build()
+        {
+            const int Ring = 24;
+            var positions = new Vector3[Ring + 1];
+            var normals = new Vector3[Ring + 1];
+            var colors = new EngineColor[Ring + 1];
+            var indices = new int[Ring * 3];
+            colors[0] = new EngineColor(0, 0, 0, 0.45f);
+            normals[0] = Vector3.UnitY;
+            for (int i = 0; i < Ring; i++)
+            {
+                float a = i * MathF.Tau / Ring;
+                positions[i + 1] = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
+                normals[i + 1] = Vector3.UnitY;
+                colors[i + 1] = new EngineColor(0, 0, 0, 0f);
+                indices[i * 3] = 0;
+                indices[i * 3 + 1] = i + 1;
+                indices[i * 3 + 2] = (i + 1) % Ring + 1;
+            }
+            return GpuMesh.Upload(positions, normals, colors, indices, EngineColor.White);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+namespace Gubbo.Desktop.Rendering;
+
+/// <summary>
+/// The one lighting model of the game: lit per vertex (sun, ambient, up to <see cref="MaxPointLights"/> point
+/// lights, emission) with distance fog. Per vertex because the scenes are low-poly and flat-shaded anyway, and it
+/// keeps software GL fast. The instanced variant takes its model matrix from a vertex attribute.
+/// </summary>
+public static class ShaderSource
+{
+    public const int MaxPointLights = 8;
+
+    public static string Vertex(bool instanced) => $$"""
+        #version 330
+        {{(instanced ? "#define INSTANCED" : "")}}
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #else
+        uniform mat4 matModel;
+        #endif
+        uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform float unlit;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 camPos;
+        uniform vec2 fogRange;
+        uniform int pointCount;
+        uniform vec4 pointPosRange[{{MaxPointLights}}];
+        uniform vec3 pointColor[{{MaxPointLights}}];
+        out vec4 fragColor;
+        out float fogAmount;
+
+        void main()
+        {
+        #ifdef INSTANCED
+            mat4 model = instanceTransform;
+        #else
+            mat4 model = matModel;
+        #endif
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            vec3 n = normalize(mat3(model) * vertexNormal);
+            vec3 light = ambient + sunColor * max(dot(n, -sunDir), 0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 toLight = pointPosRange[i].xyz - world.xyz;
+                float d = length(toLight);
+                float fall = clamp(1.0 - d / pointPosRange[i].w, 0.0, 1.0);
+                float facing = 0.35 + 0.65 * max(dot(n, toLight / max(d, 0.001)), 0.0);
+                light += pointColor[i] * fall * fall * facing;
+            }
+            vec4 base = vertexColor * colDiffuse;
+            vec3 rgb = mix(base.rgb * light, base.rgb, unlit) + emission;
+            fragColor = vec4(rgb, base.a);
+            fogAmount = clamp((length(world.xyz - camPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+        #ifdef INSTANCED
+            gl_Position = mvp * world;
+        #else
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec4 fragColor;
+        in float fogAmount;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = vec4(mix(fragColor.rgb, fogColor, fogAmount), fragColor.a);
+        }
+        """;
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Gubbo.Desktop.Ui;
+using Raylib_cs;
+using Environment = Gubbo.Engine.Rendering.Environment;
+
+namespace Gubbo.Desktop.Rendering;
+
+/// <summary>The sky behind the 3D view: a gradient from the zenith colour down to the horizon, and stars where the world has them.</summary>
+public sealed class SkyPainter
+{
+    private readonly Vector3[] _stars;
+    private readonly float[] _starSize;
+
+    public SkyPainter(int starCount = 320)
+    {
+        // Fixed seed: the same sky every run, and no game randomness spent on decoration.
+        var rng = new Random(2718);
+        _stars = new Vector3[starCount];
+        _starSize = new float[starCount];
+        for (int i = 0; i < starCount; i++)
+        {
+            Vector3 d;
+            do d = new Vector3(rng.NextSingle() * 2 - 1, rng.NextSingle() * 2 - 1, rng.NextSingle() * 2 - 1);
+            while (d.LengthSquared() is > 1f or < 0.01f);
+            d = Vector3.Normalize(d);
+            d.Y = MathF.Abs(d.Y) * 0.9f + 0.02f;
+            _stars[i] = Vector3.Normalize(d);
+            _starSize[i] = rng.NextSingle() < 0.15f ? 2f : 1f;
+        }
+    }
+
+    /// <summary>Paints the letterbox; <paramref name="viewProjection"/> is null when no camera draws this frame.</summary>
+    public void Draw(Environment env, Letterbox box, Vector3 cameraPosition, Vector3 cameraForward, Matrix4x4? viewProjection)
+    {
+        int x = (int)box.X, y = (int)box.Y, w = (int)MathF.Ceiling(box.Width), h = (int)MathF.Ceiling(box.Height);
+        var top = ColorConvert.ToRaylib(env.SkyTop);
+        var horizon = ColorConvert.ToRaylib(env.SkyHorizon);
+        if (viewProjection is not Matrix4x4 vp)
+        {
+            Raylib.DrawRectangleGradientV(x, y, w, h, top, horizon);
+            return;
+        }
+        var flat = new Vector3(cameraForward.X, 0, cameraForward.Z);
+        if (flat.LengthSquared() < 1e-6f) flat = Vector3.UnitZ;
+        var ndc = ViewMath.ToDevice(cameraPosition + Vector3.Normalize(flat) * 1000f, vp);
+        float horizonY = Math.Clamp(y + (1f - ndc.Y) * 0.5f * h, y + 1, y + h);
+        Raylib.DrawRectangleGradientV(x, y, w, (int)(horizonY - y), top, horizon);
+        Raylib.DrawRectangle(x, (int)horizonY, w, h - (int)(horizonY - y), ColorConvert.ToRaylib(env.FogColor));
+        if (env.Stars) DrawStars(box, cameraPosition, vp);
+    }
+
+    private void DrawStars(Letterbox box, Vector3 cameraPosition, Matrix4x4 vp)
+    {
+        for (int i = 0; i < _stars.Length; i++)
+        {
+            var clip = Vector4.Transform(new Vector4(cameraPosition + _stars[i] * 500f, 1f), vp);
+            if (clip.W <= 0) continue;
+            float nx = clip.X / clip.W, ny = clip.Y / clip.W;
+            if (nx is < -1 or > 1 || ny is < -1 or > 1) continue;
+            float sx = box.X + (nx + 1) * 0.5f * box.Width, sy = box.Y + (1 - ny) * 0.5f * box.Height;
+            byte shade = (byte)(170 + (i * 37) % 85);
+            float s = _starSize[i] * MathF.Max(1f, box.Scale * 2f);
+            Raylib.DrawRectangleV(new Vector2(sx, sy), new Vector2(s, s), new Color(shade, shade, (byte)Math.Min(255, shade + 20), (byte)255));
+        }
+    }
+}
