@@ -23,7 +23,7 @@ public sealed class TouchMapper
     private readonly List<int> _scratchIds = new();
     private readonly List<Touch> _frame = new();
     private Finger? _steer;
-    private int _jumpStage;
+    private bool _jumpPending;
     private Vector2 _jumpAnchor;
     private bool _wasFocused = true;
 
@@ -103,22 +103,19 @@ public sealed class TouchMapper
 
     private void MapJump(DeviceState state)
     {
-        switch (_jumpStage)
+        // Two samples only, down then up and lifted: a third would be measured against whatever the steering
+        // finger moved the shared start point to, and could read as a second swipe.
+        if (_jumpPending)
         {
-            case 0 when state.Jump:
-                _jumpAnchor = _steer?.Position ?? FirstPointer() ?? Home;
-                _frame.Add(new Touch(JumpFingerId, _jumpAnchor, Vector2.Zero, TouchPhase.Began));
-                _jumpStage = 1;
-                break;
-            case 1:
-                var rise = new Vector2(0, JumpRise);
-                _frame.Add(new Touch(JumpFingerId, _jumpAnchor + rise, rise, TouchPhase.Moved));
-                _jumpStage = 2;
-                break;
-            case 2:
-                _frame.Add(new Touch(JumpFingerId, _jumpAnchor + new Vector2(0, JumpRise), Vector2.Zero, TouchPhase.Ended));
-                _jumpStage = 0;
-                break;
+            var rise = new Vector2(0, JumpRise);
+            _frame.Add(new Touch(JumpFingerId, _jumpAnchor + rise, rise, TouchPhase.Ended));
+            _jumpPending = false;
+        }
+        else if (state.Jump)
+        {
+            _jumpAnchor = _steer?.Position ?? FirstPointer() ?? Home;
+            _frame.Add(new Touch(JumpFingerId, _jumpAnchor, Vector2.Zero, TouchPhase.Began));
+            _jumpPending = true;
         }
     }
 

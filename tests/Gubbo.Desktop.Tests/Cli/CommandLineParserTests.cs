@@ -1,0 +1,42 @@
+using Gubbo.Desktop.Cli;
+using Gubbo.Game;
+
+namespace Gubbo.Desktop.Tests.Cli;
+
+public class CommandLineParserTests
+{
+    [Fact]
+    public void EveryFlagLandsInItsField()
+    {
+        var line = CommandLineParser.Parse([
+            "--headless", "--frames", "30", "--scene", "Mars", "--world", "moon", "--seed", "-4", "--data-dir", "/tmp/g",
+            "--lang", "es", "--stats", "--dump-planet", "p.json", "--report",
+        ]);
+        Assert.Equal(new CommandLine
+        {
+            Headless = true, Frames = 30, Scene = "Mars", World = World.Moon, Seed = -4, DataDir = "/tmp/g",
+            Language = "Spanish", Stats = true, DumpPlanet = "p.json", Report = true,
+        }, line);
+    }
+
+    [Fact]
+    public void NoArgumentsMeansAPlainWindowedLaunch() => Assert.Equal(new CommandLine(), CommandLineParser.Parse([]));
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--world", "Venus")]
+    [InlineData("--lang", "fr")]
+    [InlineData("--bogus")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "--headless")]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("Mars")]
+    public void BadFlagsAndValuesAreRefused(params string[] args) =>
+        Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));
+
+    [Fact]
+    public void HelpIsAFlagLikeTheOthers() => Assert.True(CommandLineParser.Parse(["--help"]).Help);
+}
