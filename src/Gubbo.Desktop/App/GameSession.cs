@@ -26,16 +26,17 @@ public sealed class GameSession
     /// <summary>Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered.</summary>
     public static GameSession Create(CommandLine line, IAudioOutput audio, ILog log)
     {
-        var settings = new TrackedSettingsStore(SettingsFiles.Open(line.DataDir, log));
+        var settings = new TrackedSettingsStore(new JsonFileSettingsStore(log, line.DataDir));
         var engine = new GameEngine(new EngineServices
         {
             Random = new SeededRandomSource(line.Seed),
             Settings = settings,
-            Device = new DesktopDevice(line.Language),
+            Device = new SystemDevice(line.Language),
             Log = log,
             Adverts = new NoAdvertService(),
             Audio = audio,
         });
+        if (audio is DesktopAudio desktop) desktop.Attach(engine);
         if (line.World is { } world) GallerySettings.World = world;
         SceneCatalog.RegisterAll(engine);
         BenchScene.Register(engine);

@@ -4,6 +4,7 @@ using Gubbo.Desktop.Input;
 using Gubbo.Desktop.Rendering;
 using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Input;
+using Canvas = Gubbo.Engine.UI.Canvas;
 using Gubbo.Game;
 using Raylib_cs;
 
@@ -25,7 +26,7 @@ public sealed class WindowRunner : IDisposable
     private readonly WidgetPainter _widgets;
     private readonly RaylibInputReader _reader = new();
     private readonly DeviceState _device = new();
-    private readonly TouchMapper _mapper = new(DesktopDevice.CanvasWidth, DesktopDevice.CanvasHeight);
+    private readonly TouchMapper _mapper = new((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
     private readonly List<Touch> _touches = new();
 
     public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio)
@@ -61,7 +62,7 @@ public sealed class WindowRunner : IDisposable
             last = start;
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), DesktopDevice.CanvasWidth, DesktopDevice.CanvasHeight);
+            var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
             FeedInput(box, dt);
 
             long t0 = Stopwatch.GetTimestamp();
@@ -81,7 +82,7 @@ public sealed class WindowRunner : IDisposable
         }
     }
 
-    private void FeedInput(Letterbox box, float dt)
+    private void FeedInput(CanvasFit box, float dt)
     {
         var input = _session.Engine.Input;
         _reader.Read(_device, box, dt);
@@ -92,7 +93,7 @@ public sealed class WindowRunner : IDisposable
         if (actions.Confirm) _widgets.Confirm(_session.Engine);
     }
 
-    private void DrawFrame(Letterbox box, string? screenshot)
+    private void DrawFrame(CanvasFit box, string? screenshot)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);

@@ -12,7 +12,7 @@ public sealed class RaylibInputReader
 
     public Vector2 PointerCanvas { get; private set; }
 
-    public void Read(DeviceState state, Letterbox box, float deltaTime)
+    public void Read(DeviceState state, CanvasFit box, float deltaTime)
     {
         state.Clear();
         state.DeltaTime = deltaTime;

@@ -3,7 +3,6 @@ using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Raylib_cs;
-using EngineCamera = Gubbo.Engine.Rendering.Camera;
 using EngineColor = Gubbo.Engine.Rendering.Color;
 using EngineMesh = Gubbo.Engine.Rendering.Mesh;
 using EngineMaterial = Gubbo.Engine.Rendering.Material;
@@ -38,10 +37,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls of the last frame, the sky and widgets left out.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(Scene scene, Letterbox box, int framebufferWidth, int framebufferHeight)
+    public void Draw(Scene scene, CanvasFit box, int framebufferWidth, int framebufferHeight)
     {
         DrawCalls = 0;
-        var camera = PickCamera(scene);
+        var camera = scene.ActiveCamera;
         if (camera == null)
         {
             _sky.Draw(scene.Environment, box, Vector3.Zero, Vector3.UnitZ, null);
@@ -77,18 +76,6 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
-    }
-
-    private static EngineCamera? PickCamera(Scene scene)
-    {
-        EngineCamera? best = null;
-        var live = scene.Live<EngineCamera>();
-        for (int i = 0; i < live.Count; i++)
-        {
-            var c = (EngineCamera)live[i];
-            if (best == null || c.Depth > best.Depth) best = c;
-        }
-        return best;
     }
 
     private void GatherLighting(Scene scene, Vector3 cameraPosition)

@@ -30,11 +30,11 @@ public sealed class SkyPainter
     }
 
     /// <summary>Paints the letterbox; <paramref name="viewProjection"/> is null when no camera draws this frame.</summary>
-    public void Draw(Environment env, Letterbox box, Vector3 cameraPosition, Vector3 cameraForward, Matrix4x4? viewProjection)
+    public void Draw(Environment env, CanvasFit box, Vector3 cameraPosition, Vector3 cameraForward, Matrix4x4? viewProjection)
     {
         int x = (int)box.X, y = (int)box.Y, w = (int)MathF.Ceiling(box.Width), h = (int)MathF.Ceiling(box.Height);
-        var top = ColorConvert.ToRaylib(env.SkyTop);
-        var horizon = ColorConvert.ToRaylib(env.SkyHorizon);
+        var top = ColorConvert.ToRaylib(env.EffectiveSkyTop);
+        var horizon = ColorConvert.ToRaylib(env.EffectiveSkyHorizon);
         if (viewProjection is not Matrix4x4 vp)
         {
             Raylib.DrawRectangleGradientV(x, y, w, h, top, horizon);
@@ -49,7 +49,7 @@ public sealed class SkyPainter
         if (env.Stars) DrawStars(box, cameraPosition, vp);
     }
 
-    private void DrawStars(Letterbox box, Vector3 cameraPosition, Matrix4x4 vp)
+    private void DrawStars(CanvasFit box, Vector3 cameraPosition, Matrix4x4 vp)
     {
         for (int i = 0; i < _stars.Length; i++)
         {

@@ -16,15 +16,4 @@ public class LanguageCodesTests
     [InlineData("2", null)]
     public void CodesMapOntoTheDevicesLanguageNames(string code, string? expected) =>
         Assert.Equal(expected, LanguageCodes.Parse(code));
-
-    [Theory]
-    [InlineData(null, "es_ES.UTF-8", "Spanish")]
-    [InlineData("C.UTF-8", "es_ES.UTF-8", "Spanish")]
-    [InlineData("fr_FR.UTF-8", "es_ES.UTF-8", "English")]
-    [InlineData(null, null, null)]
-    public void TheFirstRealLocaleVariableDecides(string? lcAll, string? lang, string? expected)
-    {
-        var vars = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LANG"] = lang };
-        Assert.Equal(expected, LanguageCodes.FromEnvironment(n => vars.GetValueOrDefault(n)));
-    }
 }

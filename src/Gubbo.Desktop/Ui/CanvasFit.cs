@@ -3,14 +3,14 @@ using System.Numerics;
 namespace Gubbo.Desktop.Ui;
 
 /// <summary>Where the fixed-aspect canvas sits inside a window of any size, and how points move between the two.</summary>
-public readonly record struct Letterbox(float X, float Y, float Width, float Height, float Scale)
+public readonly record struct CanvasFit(float X, float Y, float Width, float Height, float Scale)
 {
-    public static Letterbox Fit(int windowWidth, int windowHeight, int canvasWidth, int canvasHeight)
+    public static CanvasFit Fit(int windowWidth, int windowHeight, int canvasWidth, int canvasHeight)
     {
         float scale = MathF.Min(windowWidth / (float)canvasWidth, windowHeight / (float)canvasHeight);
         if (scale <= 0 || float.IsNaN(scale)) scale = 1e-3f;
         float w = canvasWidth * scale, h = canvasHeight * scale;
-        return new Letterbox(MathF.Floor((windowWidth - w) / 2f), MathF.Floor((windowHeight - h) / 2f), w, h, scale);
+        return new CanvasFit(MathF.Floor((windowWidth - w) / 2f), MathF.Floor((windowHeight - h) / 2f), w, h, scale);
     }
 
     /// <summary>A window pixel (y down) as a canvas pixel with y growing upwards, the way touches report it.</summary>
