@@ -3,6 +3,7 @@ using Gubbo.Desktop.Cli;
 using Gubbo.Engine;
 using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
+using Gubbo.Game.Art;
 using Gubbo.Game.Scenes;
 
 namespace Gubbo.Desktop.App;
