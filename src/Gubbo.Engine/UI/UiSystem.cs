@@ -178,8 +178,9 @@ public sealed class UiSystem
     {
         if (!obj.ActiveInHierarchy) return;
         // Same rule as UIRect.CanvasRect: every canvas, nested or not, spans the whole reference.
-        var own = obj.GetComponent<Canvas>() != null ? null : obj.GetComponent<UIRect>();
-        var layout = obj.GetComponent<Canvas>() != null ? Canvas.ReferenceRect : own != null ? own.Resolve(parentRect) : parentRect;
+        bool isCanvas = obj.GetComponent<Canvas>() != null;
+        var own = isCanvas ? null : obj.GetComponent<UIRect>();
+        var layout = isCanvas ? Canvas.ReferenceRect : own != null ? own.Resolve(parentRect) : parentRect;
         var scale = obj.Transform.LocalScale;
         if (own != null && (scale.X != 1f || scale.Y != 1f))
             map = map.ScaledAbout(layout.PointAt(own.Pivot), new Vector2(scale.X, scale.Y));

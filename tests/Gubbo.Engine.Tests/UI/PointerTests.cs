@@ -93,6 +93,21 @@ public class PointerTests
     }
 
     [Fact]
+    public void ScaledButtonIsHitOnlyWhereItIsDrawn()
+    {
+        var clicks = new List<string>();
+        Button? card = null;
+        var engine = EngineFixture.Create(scene => card = UiBuilder.Button(UiBuilder.Canvas(scene), "Card", Middle, Size, clicks));
+        card!.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+
+        UiBuilder.Tap(engine, Middle + new Vector2(150, 0));  // inside its laid-out rectangle, outside the drawn one
+        UiBuilder.Tap(engine, Middle + new Vector2(90, 0));
+
+        Assert.Equal(new[] { "Card" }, clicks);
+        Assert.Equal(new Rect(440, 910, 200, 100), engine.Ui.CollectDrawList().Single().Rect);
+    }
+
+    [Fact]
     public void ClickNeedsPressAndReleaseOnTheSameButton()
     {
         var clicks = new List<string>();
