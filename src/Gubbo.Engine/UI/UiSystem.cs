@@ -36,7 +36,7 @@ public sealed class UiSystem
     /// <summary>The interactable control under the pointer, or null.</summary>
     public Selectable? Hovered => _hovered;
 
-    /// <summary>The control the pointer went down on and is still held over, or null.</summary>
+    /// <summary>The control the pointer went down on, while it stays down (over it or not), or null.</summary>
     public Selectable? Pressed => _pressed;
 
     /// <summary>The topmost object under a canvas point that catches the pointer, or null.</summary>
