@@ -1,39 +1,116 @@
 using System.Numerics;
+using Gubbo.Engine.Animation;
 using Gubbo.Engine.Physics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
-using Gubbo.Game.Templates;
+using Gubbo.Game.Player;
+using Gubbo.Game.Run;
 
 namespace Gubbo.Game.Scenes.Rigs;
 
 /// <summary>
-/// The hero's object: a rigid body with gravity and an upright capsule whose bottom is the object's origin, so
-/// the hero stands on a floor at height 0. The planet generator moves it onto the spawn cell.
+/// The hero every world shares: the Gubbo tagged "Player" with its body, collider, mover, contact rules,
+/// abduction and run object, the model with its animation graph, the explosion and the portal exit above it.
 /// </summary>
 public static class HeroRig
 {
-    public const string Name = "Gubbo";
+    public const string HeroName = "Gubbo";
+    public const string PortalEndName = "PortalEnd";
 
-    public static SceneObject Build(Scene scene)
+    /// <summary>Capsule around the model's round body and feet; slim enough to slip between rocks one cell apart.</summary>
+    public const float ColliderRadius = 0.3f;
+    public const float ColliderHeight = 0.84f;
+
+    /// <summary>The hero faces +X at the start, across the spawn area into the planet.</summary>
+    public static readonly Quaternion StartFacing = Rotations.Euler(0, 90, 0);
+
+    public static HeroParts Build(Scene scene, Vector3 position, int skin = 0)
     {
-        var hero = scene.CreateObject(Name);
-        hero.Tag = Tags.Player;
-        // The spawn lies on the grid's left; the planet stretches away along +x.
-        hero.Transform.Rotation = Rotations.Euler(0, 90, 0);
-        hero.AddComponent<Rigidbody>();
-        var capsule = hero.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.3f;
-        capsule.Height = 0.9f;
-        capsule.Center = new Vector3(0, 0.45f, 0);
-        var body = scene.CreateObject("GubboMesh", hero.Transform);
-        var renderer = body.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshCache.Get("hero/standin", b =>
-        {
-            b.Ball(new Vector3(0, 0.45f, 0), new Vector3(0.32f, 0.42f, 0.32f), Color.FromHex("#5BC8F5"), bands: 6, segments: 10);
-            b.Ball(new Vector3(0.12f, 0.62f, 0.26f), new Vector3(0.08f, 0.1f, 0.06f), Color.White);
-            b.Ball(new Vector3(-0.12f, 0.62f, 0.26f), new Vector3(0.08f, 0.1f, 0.06f), Color.White);
-        });
-        renderer.SharedMaterial = StandInMaterials.Solid;
-        return hero;
+        var hero = scene.CreateObject(HeroName);
+        hero.Tag = "Player";
+        hero.Transform.SetPositionAndRotation(position, StartFacing);
+
+        var body = hero.AddComponent<Rigidbody>();
+        var collider = hero.AddComponent<CapsuleCollider>();
+        collider.Radius = ColliderRadius;
+        collider.Height = ColliderHeight;
+        collider.Center = new Vector3(0, ColliderHeight / 2, 0);
+
+        var model = BuildModel(scene, hero.Transform, skin);
+        var animator = model.RequireComponent<Animator>();
+
+        // Steering and contact rules wake when a run starts; in the main menu the Gubbo only stands there.
+        var mover = hero.AddComponent<FollowFinger>();
+        mover.animator = animator;
+        mover.Enabled = false;
+        if (scene.Name == "Moon") hero.AddComponent<FollowFingerMoon>();
+        var rules = hero.AddComponent<CollisionerPlayer>();
+        rules.Enabled = false;
+        rules.mySelf = hero;
+        rules.followFinger = mover;
+        rules.animPlayer = animator;
+        rules.myRigid = body;
+        rules.gubboMesh = model;
+        rules.carbonMaterial = new Material("Carbon", new Color(0.13f, 0.11f, 0.1f));
+        var abduction = hero.AddComponent<AbductionPlayer>();
+        abduction.Enabled = false;
+
+        var explosion = BuildExplosion(scene, hero.Transform);
+        rules.explosionGubbo = explosion;
+        var portalEnd = BuildPortalEnd(scene, hero.Transform);
+
+        var manager = hero.AddComponent<GameManager>();
+        manager.animationPlayer = animator;
+        manager.portalEnd = portalEnd;
+        return new HeroParts(hero, body, collider, mover, rules, abduction, manager, animator, model, explosion, portalEnd);
+    }
+
+    // TEMPORARY until the art kit's model lands.
+    private static SceneObject BuildModel(Scene scene, Transform hero, int skin)
+    {
+        _ = skin;
+        var root = scene.CreateObject("GubboModel", hero);
+        var g = new AnimatorGraph("Gubbo");
+        foreach (var s in (string[])["Running", "Jump", "Jump2", "Fly", "MoonPlane", "Die", "Die2", "Die3"])
+            g.State(s, 0.5f, s is "Running" or "Fly" or "MoonPlane", s is "Jump" or "Jump2" ? "Running" : null);
+        g.Default("Running");
+        foreach (var s in (string[])["Running", "Jump", "Jump2", "Fly", "MoonPlane", "Die", "Die2", "Die3"])
+            g.Transition(AnimatorGraph.AnyState, s, trigger: s);
+        root.AddComponent<Animator>().Graph = g;
+        return root;
+    }
+
+    private static SceneObject BuildExplosion(Scene scene, Transform hero)
+    {
+        var explosion = scene.CreateObject("ExplosionGubbo", hero);
+        explosion.Transform.LocalPosition = new Vector3(0, 0.42f, 0);
+        explosion.Transform.LocalRotation = Rotations.Euler(-90, 0, 0);
+        var sparks = explosion.AddComponent<ParticleEmitter>();
+        sparks.Looping = false;
+        sparks.Duration = 1f;
+        sparks.EmissionRate = 0;
+        sparks.Bursts.Add(new ParticleBurst(0, 120));
+        sparks.Lifetime = 0.9f;
+        sparks.StartSpeed = 6f;
+        sparks.Spread = 80f;
+        sparks.StartSize = 0.35f;
+        sparks.EndSize = 0.05f;
+        sparks.StartColor = new Color(1f, 0.78f, 0.25f);
+        sparks.EndColor = new Color(0.6f, 0.1f, 0.05f, 0f);
+        sparks.Gravity = new Vector3(0, -6f, 0);
+        explosion.SetActive(false);
+        return explosion;
+    }
+
+    // Rides on the hero, hidden, until the last piece detaches it where it then is.
+    private static SceneObject BuildPortalEnd(Scene scene, Transform hero)
+    {
+        var portal = scene.CreateObject(PortalEndName, hero);
+        portal.Tag = "PortalEnd";
+        var trigger = portal.AddComponent<SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = 1.6f;
+        portal.SetActive(false);
+        return portal;
     }
 }

@@ -64,12 +64,11 @@ public static class WorldRig
         return generator;
     }
 
-    /// <summary>Everything but the planet: light, hero with camera, respawn, catcher.</summary>
+    /// <summary>Everything but the planet: light, the run's rig (hero, camera, sounds, managers, menus), respawn, catcher.</summary>
     public static SceneObject Surroundings(Scene scene, World world)
     {
         Light(scene, world);
-        var hero = HeroRig.Build(scene);
-        CameraRig.Build(scene, hero);
+        var hero = RunRig.Build(scene, world, Vector3.Zero).Hero.Hero;
         Respawn(scene);
         FallCatcher(scene);
         return hero;

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Gubbo.Engine.Rendering;
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Engine.UI;
+using Gubbo.Game.Run;
+using static Gubbo.Game.Scenes.Rigs.UiBuilder;
+
+namespace Gubbo.Game.Scenes.Rigs;
+
+/// <summary>The panels around a run: main menu and settings (shown in "Mars"), pause, game over, and the world frame.</summary>
+public static class MenuRig
+{
+    public const string PlayButtonName = "PlayButton";
+    public const string SettingsButtonName = "SettingsButton";
+    public const string ResumeButtonName = "ResumeButton";
+    public const string HomeButtonName = "HomeButton";
+    public const string GameOverHomeButtonName = "GameOverHomeButton";
+    public const string ContinueButtonName = "ContinueBtn";
+
+    /// <summary>One frame colour per world, in the order of the frame's children: Mars, the Moon, Jupiter, Mercury.</summary>
+    private static readonly Color[] BorderColors =
+    [
+        new(0.93f, 0.42f, 0.16f), new(0.75f, 0.78f, 0.85f), new(0.62f, 0.36f, 0.9f), new(1f, 0.3f, 0.08f),
+    ];
+
+    public sealed record Panels(SceneObject Main, Text MenuWallet, Text MenuBest, SceneObject Border);
+
+    public static Panels Build(Scene scene, Transform canvas, Menus menus)
+    {
+        var main = BuildMain(scene, canvas, menus, out var wallet, out var best);
+        menus.mainMenu = main;
+        menus.settingsMenu = BuildSettings(scene, canvas, menus);
+        menus.inGamePauseMenu = BuildPause(scene, canvas, menus);
+        menus.inGameOverMenu = BuildGameOver(scene, canvas, menus);
+        var border = BuildBorder(scene, canvas);
+        return new Panels(main, wallet, best, border);
+    }
+
+    private static SceneObject BuildMain(Scene scene, Transform canvas, Menus menus, out Text wallet, out Text best)
+    {
+        var main = Stretched(scene, "MainMenu", canvas);
+        Label(scene, "Title", main.Transform, Top, new Vector2(0, -260), new Vector2(1000, 260), "GUBBO", 230, bold: true).Color = new Color(1f, 0.62f, 0.2f);
+        Label(scene, "TopScoreLabel", main.Transform, Top, new Vector2(0, -560), new Vector2(700, 80), "Top Score", 60);
+        best = Label(scene, "MaxScoreText", main.Transform, Top, new Vector2(0, -650), new Vector2(700, 110), "0", 100, bold: true);
+        wallet = Label(scene, "CoinsText", main.Transform, TopLeft, new Vector2(50, -50), new Vector2(400, 90), "0", 70, TextAnchor.MiddleLeft, bold: true);
+        wallet.Color = new Color(1f, 0.86f, 0.35f);
+        Press(scene, PlayButtonName, main.Transform, Bottom, new Vector2(0, 520), new Vector2(560, 200), "PLAY", () => menus.StartGame(true));
+        Press(scene, SettingsButtonName, main.Transform, Bottom, new Vector2(0, 300), new Vector2(420, 130), "SETTINGS", () => menus.BackToMainMenu(false), Panel);
+        return main;
+    }
+
+    // Children 0, 1 and 3 are the switches; the menus find them by place.
+    private static SceneObject BuildSettings(Scene scene, Transform canvas, Menus menus)
+    {
+        var settings = Stretched(scene, "SettingsMenu", canvas);
+        Switch(scene, settings.Transform, "MusicSwitch", 250, () => menus.SaveSettings(SettingsKeys.SaveMusic));
+        Switch(scene, settings.Transform, "SoundSwitch", 50, () => menus.SaveSettings(SettingsKeys.SaveSounds));
+        Label(scene, "SettingsTitle", settings.Transform, Top, new Vector2(0, -300), new Vector2(800, 160), "SETTINGS", 120, bold: true);
+        Switch(scene, settings.Transform, "NotificationsSwitch", -150, () => menus.SaveSettings(SettingsKeys.SaveNotifications));
+        Label(scene, "MusicLabel", settings.Transform, Centre, new Vector2(-120, 250), new Vector2(500, 120), "Music", 64, TextAnchor.MiddleLeft);
+        Label(scene, "SoundLabel", settings.Transform, Centre, new Vector2(-120, 50), new Vector2(500, 120), "Sound", 64, TextAnchor.MiddleLeft);
+        Label(scene, "NotificationsLabel", settings.Transform, Centre, new Vector2(-120, -150), new Vector2(500, 120), "Notifications", 64, TextAnchor.MiddleLeft);
+        Press(scene, "SettingsBackButton", settings.Transform, Bottom, new Vector2(0, 300), new Vector2(420, 130), "BACK", () => menus.BackToMainMenu(true), Panel);
+        settings.SetActive(false);
+        return settings;
+    }
+
+    private static void Switch(Scene scene, Transform settings, string name, float y, Action onClick) =>
+        Press(scene, name, settings, Centre, new Vector2(260, y), new Vector2(150, 150), "", onClick, Color.White, null);
+
+    private static SceneObject BuildPause(Scene scene, Transform canvas, Menus menus)
+    {
+        var pause = Stretched(scene, "PauseMenu", canvas);
+        Overlay(scene, "Dim", pause.Transform, new Color(0, 0, 0, 0.45f)).RaycastTarget = true;
+        Label(scene, "PausedTitle", pause.Transform, Centre, new Vector2(0, 360), new Vector2(900, 200), "PAUSED", 150, bold: true);
+        var resume = Press(scene, ResumeButtonName, pause.Transform, Centre, new Vector2(0, 40), new Vector2(520, 180), "RESUME", menus.Resume);
+        var home = Press(scene, HomeButtonName, pause.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), "HOME", () => menus.BackToMainMenu(true), Panel);
+        menus.btnPauseMenu = [resume.SceneObject, home.SceneObject];
+        pause.SetActive(false);
+        return pause;
+    }
+
+    private static SceneObject BuildGameOver(Scene scene, Transform canvas, Menus menus)
+    {
+        var over = Stretched(scene, "GameOverMenu", canvas);
+        Overlay(scene, "Dim", over.Transform, new Color(0.1f, 0, 0, 0.5f)).RaycastTarget = true;
+        Label(scene, "GameOverTitle", over.Transform, Centre, new Vector2(0, 380), new Vector2(1000, 200), "GAME OVER", 150, bold: true);
+        var revive = Press(scene, ContinueButtonName, over.Transform, Centre, new Vector2(0, 60), new Vector2(560, 180), "CONTINUE", () => { });
+        // The revive offer switches this on once an advert can pay for it.
+        revive.Interactable = false;
+        Press(scene, GameOverHomeButtonName, over.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), "HOME", () => menus.BackToMainMenu(true), Panel);
+        over.SetActive(false);
+        return over;
+    }
+
+    // A thin strip along the top edge in the world's colour; the run object lights the child of its world.
+    private static SceneObject BuildBorder(Scene scene, Transform canvas)
+    {
+        var border = Stretched(scene, "Border", canvas);
+        for (int i = 0; i < BorderColors.Length; i++)
+        {
+            var strip = Picture(scene, $"Border{i}", border.Transform, Top, Vector2.Zero, new Vector2(1080, 14), BorderColors[i]);
+            strip.RaycastTarget = false;
+            strip.SceneObject.SetActive(false);
+        }
+        return border;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Engine.UI;
+using Gubbo.Game.Run;
+
+namespace Gubbo.Game.Scenes.Rigs;
+
+/// <summary>
+/// Everything a run needs in a world scene: the hero with its camera and sounds, the managers of coins,
+/// score, HUD and stored settings, and the menus. Build it after the planet generator so that the generator's
+/// creation step has placed the hero before the run object reads the hero's place.
+/// </summary>
+public static class RunRig
+{
+    public const string ManagersName = "GameManagers";
+    public const string CanvasName = "Canvas";
+
+    public sealed record Parts(HeroParts Hero, SoundParts Sounds, HudRig.Widgets Hud, MenuRig.Panels Panels, Menus Menus,
+        CoinManager Coins, ScoreManager Score, UIManagerPlayer Ui, PlayerPrefsManager Prefs);
+
+    public static Parts Build(Scene scene, World world, Vector3 heroPosition)
+    {
+        var hero = HeroRig.Build(scene, heroPosition);
+        var camera = CameraRig.Build(scene, hero.Hero);
+        var sounds = SoundRig.Build(scene, hero.Hero, hero.Mover, world);
+
+        var managers = scene.CreateObject(ManagersName);
+        var coins = managers.AddComponent<CoinManager>();
+        var score = managers.AddComponent<ScoreManager>();
+        var ui = managers.AddComponent<UIManagerPlayer>();
+        var prefs = managers.AddComponent<PlayerPrefsManager>();
+        managers.AddComponent<ResetScore>().scoreManager = score;
+
+        var canvasObject = scene.CreateObject(CanvasName);
+        canvasObject.AddComponent<Canvas>();
+        var menus = canvasObject.AddComponent<Menus>();
+        var hud = HudRig.Build(scene, canvasObject.Transform, menus);
+        var panels = MenuRig.Build(scene, canvasObject.Transform, menus);
+
+        var manager = hero.Manager;
+        manager.coinManager = coins;
+        manager.scoreManager = score;
+        manager.uiManager = ui;
+        manager.playerPrefsManager = prefs;
+        manager.cameraPlayer = camera.Transform.Parent!.SceneObject;
+        manager.border = panels.Border;
+        coins.manager = score.manager = ui.manager = prefs.manager = manager;
+
+        ui.coins = panels.MenuWallet;
+        ui.coinsInGame = hud.RunCoins;
+        ui.maxScoreTxt = panels.MenuBest;
+        ui.currentScoreTxt = hud.Score;
+        ui.newRecordGameObject = hud.NewRecord;
+
+        var rules = hero.Rules;
+        rules.coins = hud.Wallet;
+        rules.playerCamera = camera;
+        rules.playerSoundController = sounds.Hero;
+        rules.soundController = sounds.World;
+        rules.menus = menus;
+        rules.portalProgress = hud.Progress;
+        rules.coinFlash = hud.CoinFlash;
+        rules.pieceFlash = hud.PieceFlash;
+
+        menus.manager = manager;
+        menus.camAnim = camera.SceneObject.GetComponent<Player.cameraAnim>();
+        menus.followFing = hero.Mover;
+        menus.collisionP = rules;
+        menus.playerRigidB = hero.Body;
+        menus.capsuleCol = hero.Collider;
+        menus.playerTransform = hero.Hero;
+        menus.soundController = sounds.World;
+        menus.playerSoundController = sounds.Hero;
+        menus.musicController = sounds.Music;
+
+        hud.Panel.SetActive(false);
+        return new Parts(hero, sounds, hud, panels, menus, coins, score, ui, prefs);
+    }
+}

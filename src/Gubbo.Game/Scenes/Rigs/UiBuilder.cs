@@ -1,0 +1,77 @@
+using System.Numerics;
+using Gubbo.Engine.Rendering;
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Engine.UI;
+
+namespace Gubbo.Game.Scenes.Rigs;
+
+/// <summary>Small helpers that lay out the menus and the HUD on the 1080 x 1920 canvas.</summary>
+internal static class UiBuilder
+{
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+
+    public static readonly Color Panel = new(0.08f, 0.06f, 0.14f, 0.78f);
+    public static readonly Color ButtonFace = new(1f, 0.55f, 0.16f);
+    public static readonly Color Ink = new(1f, 0.98f, 0.93f);
+
+    public static SceneObject Node(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var obj = scene.CreateObject(name, parent);
+        obj.AddComponent<UIRect>().Place(anchor, position, size);
+        return obj;
+    }
+
+    public static SceneObject Stretched(Scene scene, string name, Transform parent)
+    {
+        var obj = scene.CreateObject(name, parent);
+        obj.AddComponent<UIRect>().Stretch();
+        return obj;
+    }
+
+    public static Text Label(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
+        string value, float fontSize = 56f, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
+    {
+        var text = Node(scene, name, parent, anchor, position, size).AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Alignment = alignment;
+        text.Bold = bold;
+        text.Color = Ink;
+        return text;
+    }
+
+    public static Image Picture(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, string? sprite = null)
+    {
+        var image = Node(scene, name, parent, anchor, position, size).AddComponent<Image>();
+        image.Color = color;
+        image.Sprite = sprite;
+        return image;
+    }
+
+    public static Button Press(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
+        string label, Action onClick, Color? face = null, string? sprite = "RoundedPanel")
+    {
+        var image = Picture(scene, name, parent, anchor, position, size, face ?? ButtonFace, sprite);
+        var button = image.SceneObject.AddComponent<Button>();
+        button.OnClick.Add(onClick);
+        if (label.Length > 0)
+        {
+            var text = Label(scene, "Label", image.Transform, Centre, Vector2.Zero, size, label, MathF.Min(72f, size.Y * 0.5f), bold: true);
+            text.Rect.Stretch();
+        }
+        return button;
+    }
+
+    public static Image Overlay(Scene scene, string name, Transform parent, Color color)
+    {
+        var obj = Stretched(scene, name, parent);
+        var image = obj.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+}
