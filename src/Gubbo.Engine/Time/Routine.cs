@@ -38,7 +38,10 @@ public sealed class Routine
         while (!IsDone)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            // The body may have stopped its own routine, e.g. by switching off its object.
+            if (IsDone) return;
+            if (!more)
             {
                 _stack.Pop();
                 if (_stack.Count == 0) { IsDone = true; return; }

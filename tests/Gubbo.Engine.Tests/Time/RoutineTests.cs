@@ -15,6 +15,7 @@ public class RoutineTests
         public IEnumerator Outer() { yield return Inner(); Done.Add("outer"); }
         private IEnumerator Inner() { yield return Wait.Seconds(0.5f); Done.Add("inner"); }
         public void Called() => Done.Add("invoke");
+        public IEnumerator SwitchOwnObjectOff() { yield return Wait.Frame; SceneObject.SetActive(false); Done.Add("off"); }
     }
 
     private static (GameEngine, Waiter) Make()
@@ -80,6 +81,16 @@ public class RoutineTests
         engine.ActiveScene.Destroy(w.SceneObject);
         engine.Run(30);
         Assert.Empty(w.Done);
+    }
+
+    [Fact]
+    public void RoutineThatSwitchesItsOwnObjectOffEndsQuietly()
+    {
+        var (engine, w) = Make();
+        var routine = w.StartRoutine(w.SwitchOwnObjectOff());
+        engine.Run(2);
+        Assert.Equal(new[] { "off" }, w.Done);
+        Assert.True(routine.IsDone);
     }
 
     [Fact]

@@ -1,0 +1,150 @@
+using Gubbo.Engine.UI;
+using Gubbo.Game.Run;
+using Gubbo.Game.Scenes.Rigs;
+
+namespace Gubbo.Game.Tests.Run;
+
+public class MenuFlowTests
+{
+    private static string TextOf(RunRig.Parts w, string name) => w.Hud.Panel.Scene.Require(name).GetComponent<Text>()!.Value;
+
+    [Fact]
+    public void MarsWaitsInTheMainMenuUntilPlayStartsTheRunAtSpeedFour()
+    {
+        var fx = new GameFixture();
+        fx.Settings.SetFloat("speedForce", 7f);
+        var w = RigWorld.Load(fx, World.Mars);
+        fx.Frames(30);
+        Assert.True(w.Panels.Main.ActiveSelf);
+        Assert.False(w.Hero.Mover.Enabled);
+        Assert.Equal(0f, w.Score.score);
+        Assert.Equal(4f, fx.Settings.GetFloat("speedForce"));
+
+        fx.Engine.Ui.Click(MenuRig.PlayButtonName);
+        fx.Frames(60);
+
+        Assert.False(w.Panels.Main.ActiveSelf);
+        Assert.True(w.Hud.Panel.ActiveSelf);
+        Assert.True(w.Hero.Mover.Enabled);
+        Assert.Equal(4f, w.Hero.Mover.speedForce);
+        Assert.Equal(5f, w.Score.score, 2);
+        Assert.Equal("000005", TextOf(w, "ScoreText"));
+    }
+
+    [Fact]
+    public void OtherWorldsStartTheirRunAtOnce()
+    {
+        var fx = new GameFixture();
+        var w = RigWorld.Load(fx, World.Jupiter);
+        fx.Frames(150);
+        Assert.False(w.Panels.Main.ActiveSelf);
+        Assert.Equal(12.5f, w.Score.score, 3);
+        Assert.Equal(100f, w.Hero.Mover.distance + w.Hero.Mover.jumpDistance, 2);
+        Assert.Equal(4f, w.Hero.Mover.speedForce);
+        Assert.True(w.Panels.Border.Transform.GetChild(2).SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void PauseFreezesScoreAndHeroWhileTheCountdownRunsOnRealTime()
+    {
+        var fx = new GameFixture();
+        var w = RigWorld.Load(fx, World.Jupiter);
+        fx.Frames(60);
+        fx.Engine.Ui.Click(GameControls.PauseButtonName);
+        fx.Frames(1);
+        float score = w.Score.score;
+        var place = w.Hero.Hero.Transform.Position;
+
+        fx.Frames(120);
+        Assert.Equal(0f, fx.Engine.Clock.TimeScale);
+        Assert.Equal(score, w.Score.score);
+        Assert.Equal(place, w.Hero.Hero.Transform.Position);
+        Assert.True(w.Hero.Body.IsKinematic);
+        Assert.False(w.Hero.Mover.Enabled || w.Hero.Rules.Enabled || w.Hero.Collider.Enabled);
+
+        fx.Engine.Ui.Click(MenuRig.ResumeButtonName);
+        Assert.Equal("3", TextOf(w, "ResumeTimer"));
+        Assert.False(w.Hud.Panel.Scene.Require("InGameButtons").ActiveSelf);
+        fx.Frames(61);
+        Assert.Equal("2", TextOf(w, "ResumeTimer"));
+        fx.Frames(60);
+        Assert.Equal("1", TextOf(w, "ResumeTimer"));
+        fx.Frames(60);
+        Assert.Equal("GO", TextOf(w, "ResumeTimer"));
+        Assert.Equal(score, w.Score.score);
+        fx.Frames(18);
+        Assert.Equal("", TextOf(w, "ResumeTimer"));
+        Assert.Equal(1f, fx.Engine.Clock.TimeScale);
+        Assert.True(w.Hero.Mover.Enabled);
+        Assert.True(w.Menus.pauseMenuActivate);
+        fx.Frames(62);
+        Assert.False(w.Menus.pauseMenuActivate);
+        Assert.True(w.Score.score > score);
+    }
+
+    [Fact]
+    public void HomeFromPauseStoresNewBestZeroesCarryOverAndShowsTheMainMenu()
+    {
+        var fx = new GameFixture();
+        fx.Settings.SetInt("Score", 1000);
+        fx.Settings.SetInt("temporaryScore", 1200);
+        fx.Settings.SetInt("CoinsInGame", 30);
+        fx.Settings.SetFloat("Distance", 900f);
+        fx.Settings.SetFloat("JumpDistance", 90f);
+        GameManager.autoStart = true;
+        var w = RigWorld.Load(fx, World.Moon);
+        fx.Frames(10);
+        w.Score.score = 1234.6f;
+        fx.Engine.Ui.Click(GameControls.PauseButtonName);
+        fx.Frames(1);
+
+        fx.Engine.Ui.Click(MenuRig.HomeButtonName);
+        fx.Frames(1);
+
+        Assert.Equal(1234, fx.Settings.GetInt("Score"));
+        Assert.Equal(0, fx.Settings.GetInt("temporaryScore"));
+        Assert.Equal(0, fx.Settings.GetInt("CoinsInGame"));
+        Assert.Equal(0f, fx.Settings.GetFloat("Distance"));
+        Assert.Equal(0f, fx.Settings.GetFloat("JumpDistance"));
+        Assert.Equal(0, fx.Settings.GetInt("LevelsComplete"));
+        Assert.Equal(1f, fx.Engine.Clock.TimeScale);
+        Assert.Equal("Mars", fx.Engine.ActiveSceneName);
+        fx.Frames(1);
+        Assert.True(RigWorld.Last!.Panels.Main.ActiveSelf);
+        Assert.Equal("1234", TextOf(RigWorld.Last, "MaxScoreText"));
+    }
+
+    [Fact]
+    public void FirstLaunchStoresTheSwitchesOnAndTheyToggleTheirSoundObjects()
+    {
+        var fx = new GameFixture();
+        var w = RigWorld.Load(fx, World.Mars);
+        Assert.Equal((1, 1, 1), (fx.Settings.GetInt("SaveMusic"), fx.Settings.GetInt("SaveSounds"), fx.Settings.GetInt("SaveNotifications")));
+        fx.Frames(1);
+        Assert.True(w.Sounds.Music.SceneObject.ActiveSelf);
+
+        fx.Engine.Ui.Click(MenuRig.SettingsButtonName);
+        fx.Engine.Ui.Click("MusicSwitch");
+        Assert.Equal(0, fx.Settings.GetInt("SaveMusic"));
+        Assert.False(w.Sounds.Music.SceneObject.ActiveSelf);
+        Assert.Equal("MusicOff", fx.Engine.ActiveScene.Require("MusicSwitch").GetComponent<Image>()!.Sprite);
+        fx.Engine.Ui.Click("MusicSwitch");
+        Assert.True(w.Sounds.Music.SceneObject.ActiveSelf);
+        Assert.Equal("MusicOn", fx.Engine.ActiveScene.Require("MusicSwitch").GetComponent<Image>()!.Sprite);
+    }
+
+    [Fact]
+    public void StoredSoundSwitchOffSilencesTheWorldWithinThreeSecondsOfARunStart()
+    {
+        var fx = new GameFixture();
+        fx.Settings.SetInt("SaveMusic", 1);
+        fx.Settings.SetInt("SaveSounds", 0);
+        fx.Settings.SetInt("SaveNotifications", 2);
+        var w = RigWorld.Load(fx, World.Jupiter);
+        fx.Frames(181);
+        Assert.False(w.Sounds.World.SceneObject.ActiveSelf);
+        Assert.False(w.Sounds.Hero.SceneObject.ActiveSelf);
+        Assert.Equal(2, fx.Settings.GetInt("SaveNotifications"));
+        Assert.Null(fx.Engine.ActiveScene.Require("NotificationsSwitch").GetComponent<Image>()!.Sprite);
+    }
+}
