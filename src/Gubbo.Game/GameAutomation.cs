@@ -1,5 +1,6 @@
 using Gubbo.Engine;
 using Gubbo.Game.Planet;
+using Gubbo.Game.Run;
 
 namespace Gubbo.Game;
 
@@ -14,6 +15,5 @@ public static class GameAutomation
     }
 
     /// <summary>One JSON line describing the run in the active scene.</summary>
-    public static string Report(GameEngine engine) =>
-        throw new NotSupportedException("run reports arrive with the run object");
+    public static string Report(GameEngine engine) => RunReport.Write(engine);
 }

@@ -45,6 +45,7 @@ public sealed class Menus : Behaviour
     public SceneObject? missions;
     public SceneObject? skins;
     public GameManager? manager;
+    public ReviveAdd? reviveButton;
 
     protected override void Awake() => LoadSettings();
 
@@ -210,11 +211,9 @@ public sealed class Menus : Behaviour
     {
         inGameOverMenu?.SetActive(true);
         musicController?.SceneObject.SetActive(false);
-        ConfigureRevive(Scene.Find("ContinueBtn"));
+        reviveButton = Scene.Find(ReviveAdd.ContinueButtonName)?.GetComponent<ReviveAdd>();
+        if (reviveButton != null) reviveButton.tienda = true;
     }
-
-    /// <summary>The continue button's revive offer plugs in here; until then the game-over panel offers home only.</summary>
-    private static void ConfigureRevive(SceneObject? continueButton) => _ = continueButton;
 
     /// <summary>The hero died: the banner gets out of the game-over panel's way.</summary>
     public void HideBanner() => BannerAdvert.Hide(Engine.Adverts);

@@ -6,7 +6,7 @@ namespace Gubbo.Game.Scenes;
 public static class SceneCatalog
 {
     /// <summary>The scene a plain launch opens.</summary>
-    public static string EntryScene { get; set; } = "Gallery";
+    public static string EntryScene { get; set; } = "Mars";
 
     public static void RegisterAll(GameEngine engine)
     {

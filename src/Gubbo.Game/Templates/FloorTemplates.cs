@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Hazards;
 
 namespace Gubbo.Game.Templates;
 
@@ -62,6 +63,8 @@ public static class FloorTemplates
     private static Template Tile(string name, Mesh mesh, string? tag) => new(name, root =>
     {
         BuildTile(root, mesh);
+        // The hero's contact rules start this collapse when it runs over the tile's companion trigger.
+        root.AddComponent<HexagonAnimation>();
         if (tag != null) root.Tag = tag;
     });
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Hazards;
 
 namespace Gubbo.Game.Templates;
 
@@ -65,6 +66,7 @@ public static class PickupTemplates
         var model = Parts.Child(root, name, new Vector3(0, 0.6f, 0));
         model.Transform.LocalRotation = MeshCache.ZUp;
         Parts.Draw(model, mesh, material);
+        model.AddComponent<ItemRotation>();
         return model;
     }
 

@@ -3,6 +3,7 @@ using Gubbo.Engine.Animation;
 using Gubbo.Engine.Physics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Art;
 using Gubbo.Game.Player;
 using Gubbo.Game.Run;
 
@@ -36,7 +37,7 @@ public static class HeroRig
         collider.Height = ColliderHeight;
         collider.Center = new Vector3(0, ColliderHeight / 2, 0);
 
-        var model = BuildModel(scene, hero.Transform, skin);
+        var model = GubboModel.Build(scene, hero.Transform, skin);
         var animator = model.RequireComponent<Animator>();
 
         // Steering and contact rules wake when a run starts; in the main menu the Gubbo only stands there.
@@ -51,7 +52,7 @@ public static class HeroRig
         rules.animPlayer = animator;
         rules.myRigid = body;
         rules.gubboMesh = model;
-        rules.carbonMaterial = new Material("Carbon", new Color(0.13f, 0.11f, 0.1f));
+        rules.carbonMaterial = ArtMaterials.Carbon;
         var abduction = hero.AddComponent<AbductionPlayer>();
         abduction.Enabled = false;
 
@@ -65,25 +66,10 @@ public static class HeroRig
         return new HeroParts(hero, body, collider, mover, rules, abduction, manager, animator, model, explosion, portalEnd);
     }
 
-    // TEMPORARY until the art kit's model lands.
-    private static SceneObject BuildModel(Scene scene, Transform hero, int skin)
-    {
-        _ = skin;
-        var root = scene.CreateObject("GubboModel", hero);
-        var g = new AnimatorGraph("Gubbo");
-        foreach (var s in (string[])["Running", "Jump", "Jump2", "Fly", "MoonPlane", "Die", "Die2", "Die3"])
-            g.State(s, 0.5f, s is "Running" or "Fly" or "MoonPlane", s is "Jump" or "Jump2" ? "Running" : null);
-        g.Default("Running");
-        foreach (var s in (string[])["Running", "Jump", "Jump2", "Fly", "MoonPlane", "Die", "Die2", "Die3"])
-            g.Transition(AnimatorGraph.AnyState, s, trigger: s);
-        root.AddComponent<Animator>().Graph = g;
-        return root;
-    }
-
     private static SceneObject BuildExplosion(Scene scene, Transform hero)
     {
         var explosion = scene.CreateObject("ExplosionGubbo", hero);
-        explosion.Transform.LocalPosition = new Vector3(0, 0.42f, 0);
+        explosion.Transform.LocalPosition = GubboModel.BodyCentre;
         explosion.Transform.LocalRotation = Rotations.Euler(-90, 0, 0);
         var sparks = explosion.AddComponent<ParticleEmitter>();
         sparks.Looping = false;

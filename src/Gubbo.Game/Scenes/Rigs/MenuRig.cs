@@ -2,6 +2,7 @@ using System.Numerics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.UI;
+using Gubbo.Game.Meta;
 using Gubbo.Game.Run;
 using static Gubbo.Game.Scenes.Rigs.UiBuilder;
 
@@ -12,6 +13,7 @@ public static class MenuRig
 {
     public const string PlayButtonName = "PlayButton";
     public const string SettingsButtonName = "SettingsButton";
+    public const string DoItButtonName = "DoItButton";
     public const string ResumeButtonName = "ResumeButton";
     public const string HomeButtonName = "HomeButton";
     public const string GameOverHomeButtonName = "GameOverHomeButton";
@@ -44,8 +46,8 @@ public static class MenuRig
         best = Label(scene, "MaxScoreText", main.Transform, Top, new Vector2(0, -650), new Vector2(700, 110), "0", 100, bold: true);
         wallet = Label(scene, "CoinsText", main.Transform, TopLeft, new Vector2(50, -50), new Vector2(400, 90), "0", 70, TextAnchor.MiddleLeft, bold: true);
         wallet.Color = new Color(1f, 0.86f, 0.35f);
-        Press(scene, PlayButtonName, main.Transform, Bottom, new Vector2(0, 520), new Vector2(560, 200), "PLAY", () => menus.StartGame(true));
-        Press(scene, SettingsButtonName, main.Transform, Bottom, new Vector2(0, 300), new Vector2(420, 130), "SETTINGS", () => menus.BackToMainMenu(false), Panel);
+        Press(scene, PlayButtonName, main.Transform, Bottom, new Vector2(0, 640), new Vector2(560, 200), "PLAY", () => menus.StartGame(true));
+        Press(scene, SettingsButtonName, main.Transform, Bottom, new Vector2(0, 420), new Vector2(420, 130), "SETTINGS", () => menus.BackToMainMenu(false), Panel);
         return main;
     }
 
@@ -85,9 +87,10 @@ public static class MenuRig
         var over = Stretched(scene, "GameOverMenu", canvas);
         Overlay(scene, "Dim", over.Transform, new Color(0.1f, 0, 0, 0.5f)).RaycastTarget = true;
         Label(scene, "GameOverTitle", over.Transform, Centre, new Vector2(0, 380), new Vector2(1000, 200), "GAME OVER", 150, bold: true);
-        var revive = Press(scene, ContinueButtonName, over.Transform, Centre, new Vector2(0, 60), new Vector2(560, 180), "CONTINUE", () => { });
-        // The revive offer switches this on once an advert can pay for it.
+        // The revive advert wires its own click and lights the button once a video is ready.
+        var revive = Press(scene, ContinueButtonName, over.Transform, Centre, new Vector2(0, 60), new Vector2(560, 180), "CONTINUE", null);
         revive.Interactable = false;
+        revive.SceneObject.AddComponent<ReviveAdd>();
         Press(scene, GameOverHomeButtonName, over.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), "HOME", () => menus.BackToMainMenu(true), Panel);
         over.SetActive(false);
         return over;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.UI;
+using Gubbo.Game.Meta;
 using Gubbo.Game.Run;
 
 namespace Gubbo.Game.Scenes.Rigs;
@@ -36,6 +37,10 @@ public static class RunRig
         var menus = canvasObject.AddComponent<Menus>();
         var hud = HudRig.Build(scene, canvasObject.Transform, menus);
         var panels = MenuRig.Build(scene, canvasObject.Transform, menus);
+        var board = MissionsBoard.Build(scene, canvasObject.Transform, hero.Manager, hero.Mover);
+        UiBuilder.Press(scene, MenuRig.DoItButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(0, 120), new Vector2(420, 130),
+            "MISSIONS", () => menus.ShowBack(board.DoItMenu), UiBuilder.Panel);
+        board.BackButton.OnClick.Add(() => menus.ShowBack(board.DoItMenu));
 
         var manager = hero.Manager;
         manager.coinManager = coins;
@@ -61,6 +66,9 @@ public static class RunRig
         rules.portalProgress = hud.Progress;
         rules.coinFlash = hud.CoinFlash;
         rules.pieceFlash = hud.PieceFlash;
+        rules.missionManager = board.Manager;
+        manager.missionManager = board.Manager;
+        menus.missions = board.Missions;
 
         menus.manager = manager;
         menus.camAnim = camera.SceneObject.GetComponent<Player.cameraAnim>();

@@ -53,11 +53,11 @@ internal static class UiBuilder
     }
 
     public static Button Press(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
-        string label, Action onClick, Color? face = null, string? sprite = "RoundedPanel")
+        string label, Action? onClick, Color? face = null, string? sprite = "RoundedPanel")
     {
         var image = Picture(scene, name, parent, anchor, position, size, face ?? ButtonFace, sprite);
         var button = image.SceneObject.AddComponent<Button>();
-        button.OnClick.Add(onClick);
+        if (onClick != null) button.OnClick.Add(onClick);
         if (label.Length > 0)
         {
             var text = Label(scene, "Label", image.Transform, Centre, Vector2.Zero, size, label, MathF.Min(72f, size.Y * 0.5f), bold: true);
