@@ -1,0 +1,162 @@
+using Gubbo.Engine.SceneGraph;
+
+namespace Gubbo.Engine.Physics;
+
+/// <summary>
+/// Who takes part in physics: static colliders in the grid, colliders that belong to a body, and the bodies.
+/// A collider's body is found again when a body comes or goes on its branch, or when the collider changes parent.
+/// </summary>
+internal sealed class ColliderRegistry
+{
+    private readonly ContactTracker _contacts;
+    private int _nextId;
+
+    public ColliderRegistry(ContactTracker contacts) => _contacts = contacts;
+
+    public List<Collider> Statics { get; } = new();
+    public List<Collider> Moving { get; } = new();
+    public List<Rigidbody> Bodies { get; } = new();
+    public SpatialGrid Grid { get; } = new();
+
+    public void Add(Collider c)
+    {
+        if (c.IsRegistered) return;
+        c.IsRegistered = true;
+        if (c.Id == 0) c.Id = ++_nextId;
+        c.CachedTransform = c.Transform;
+        c.Refresh();
+        Bind(c, c.FindBody());
+    }
+
+    public void Remove(Collider c)
+    {
+        if (!c.IsRegistered) return;
+        Unbind(c);
+        c.IsRegistered = false;
+        _contacts.Forget(c);
+    }
+
+    public void AddBody(Rigidbody b)
+    {
+        if (b.Slot >= 0) return;
+        b.Slot = Bodies.Count;
+        Bodies.Add(b);
+        b.LastPosition = b.Transform.Position;
+        RebindBranch(b.Transform);
+    }
+
+    public void RemoveBody(Rigidbody b)
+    {
+        if (b.Slot < 0) return;
+        SwapRemove(Bodies, b.Slot, static (x, i) => x.Slot = i);
+        b.Slot = -1;
+        RebindBranch(b.Transform);
+    }
+
+    /// <summary>Brings static colliders that moved, turned, rescaled or changed parent up to date in the grid.</summary>
+    public void SyncStatics()
+    {
+        int i = 0;
+        while (i < Statics.Count)
+        {
+            var c = Statics[i];
+            if (c.CachedTransform!.Parent != c.BoundParent)
+            {
+                Rebind(c);
+                if (c.Body != null) continue; // it left this list; another collider now sits at i
+            }
+            c.Refresh();
+            if (c.GridStale)
+            {
+                Grid.Update(c);
+                c.GridStale = false;
+            }
+            i++;
+        }
+        for (int k = 0; k < Moving.Count; k++)
+        {
+            var c = Moving[k];
+            if (c.CachedTransform!.Parent == c.BoundParent) continue;
+            Rebind(c);
+            if (c.Body == null) k--;
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var c in Statics) c.IsRegistered = false;
+        foreach (var c in Moving) c.IsRegistered = false;
+        foreach (var b in Bodies)
+        {
+            b.Slot = -1;
+            b.Colliders.Clear();
+        }
+        Statics.Clear();
+        Moving.Clear();
+        Bodies.Clear();
+        Grid.Clear();
+    }
+
+    private void Rebind(Collider c)
+    {
+        c.BoundParent = c.CachedTransform!.Parent;
+        var body = c.FindBody();
+        if (body == c.Body) return;
+        Unbind(c);
+        Bind(c, body);
+    }
+
+    private void RebindBranch(Transform t)
+    {
+        var list = t.SceneObject.ComponentList;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Collider c && c.IsRegistered) Rebind(c);
+        for (int i = 0; i < t.ChildCount; i++) RebindBranch(t.GetChild(i));
+    }
+
+    private void Bind(Collider c, Rigidbody? body)
+    {
+        c.Body = body;
+        c.BoundParent = c.CachedTransform!.Parent;
+        if (body == null)
+        {
+            c.Slot = Statics.Count;
+            Statics.Add(c);
+            Grid.Add(c);
+            c.GridStale = false;
+        }
+        else
+        {
+            c.Slot = Moving.Count;
+            Moving.Add(c);
+            body.Colliders.Add(c);
+        }
+    }
+
+    private void Unbind(Collider c)
+    {
+        if (c.Body == null)
+        {
+            Grid.Remove(c);
+            SwapRemove(Statics, c.Slot, static (x, i) => x.Slot = i);
+        }
+        else
+        {
+            SwapRemove(Moving, c.Slot, static (x, i) => x.Slot = i);
+            c.Body.Colliders.Remove(c);
+        }
+        c.Slot = -1;
+        c.Body = null;
+    }
+
+    private static void SwapRemove<T>(List<T> list, int slot, Action<T, int> moved)
+    {
+        int last = list.Count - 1;
+        if (slot != last)
+        {
+            list[slot] = list[last];
+            moved(list[slot], slot);
+        }
+        list.RemoveAt(last);
+    }
+}

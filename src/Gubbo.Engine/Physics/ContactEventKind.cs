@@ -1,0 +1,8 @@
+namespace Gubbo.Engine.Physics;
+
+internal enum ContactEventKind
+{
+    TriggerExit,
+    TriggerEnter,
+    CollisionEnter,
+}
