@@ -22,6 +22,7 @@ public abstract class Collider : Component
     internal int SeenVersion = int.MinValue;
     internal bool ShapeDirty = true;
     internal bool GridStale;
+    internal bool Moved;               // waiting in the registry's list of static colliders to refresh
     internal CellRange Cells;
     internal bool IsWide;
     internal int Stamp;
@@ -77,7 +78,11 @@ public abstract class Collider : Component
         return null;
     }
 
-    private protected void Changed() => ShapeDirty = true;
+    private protected void Changed()
+    {
+        ShapeDirty = true;
+        if (IsRegistered) Engine.Physics.Changed(this);
+    }
 
     private protected static Vector3 Abs(Vector3 v) => Vector3.Abs(v);
 }

@@ -5,10 +5,12 @@ namespace Gubbo.Engine.Physics;
 /// <summary>
 /// Who takes part in physics: static colliders in the grid, colliders that belong to a body, and the bodies.
 /// A collider's body is found again when a body comes or goes on its branch, or when the collider changes parent.
+/// Static colliders are listened to through their transforms, so a step only looks at the ones that moved.
 /// </summary>
-internal sealed class ColliderRegistry
+internal sealed class ColliderRegistry : ITransformListener
 {
     private readonly ContactTracker _contacts;
+    private readonly List<Collider> _moved = new();
     private int _nextId;
 
     public ColliderRegistry(ContactTracker contacts) => _contacts = contacts;
@@ -56,23 +58,22 @@ internal sealed class ColliderRegistry
     /// <summary>Brings static colliders that moved, turned, rescaled or changed parent up to date in the grid.</summary>
     public void SyncStatics()
     {
-        int i = 0;
-        while (i < Statics.Count)
+        for (int i = 0; i < _moved.Count; i++)
         {
-            var c = Statics[i];
+            var c = _moved[i];
+            c.Moved = false;
+            if (!c.IsRegistered || c.Body != null) continue;
             if (c.CachedTransform!.Parent != c.BoundParent)
             {
                 Rebind(c);
-                if (c.Body != null) continue; // it left this list; another collider now sits at i
+                if (c.Body != null) continue;
             }
             c.Refresh();
-            if (c.GridStale)
-            {
-                Grid.Update(c);
-                c.GridStale = false;
-            }
-            i++;
+            if (!c.GridStale) continue;
+            Grid.Update(c);
+            c.GridStale = false;
         }
+        _moved.Clear();
         for (int k = 0; k < Moving.Count; k++)
         {
             var c = Moving[k];
@@ -82,8 +83,25 @@ internal sealed class ColliderRegistry
         }
     }
 
+    public void TransformChanged(Transform transform)
+    {
+        var list = transform.SceneObject.ComponentList;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Collider c) Flag(c);
+    }
+
+    /// <summary>Marks a static collider for the next step's refresh.</summary>
+    public void Flag(Collider c)
+    {
+        if (c.Moved || !c.IsRegistered || c.Body != null) return;
+        c.Moved = true;
+        _moved.Add(c);
+    }
+
     public void Clear()
     {
+        foreach (var c in _moved) c.Moved = false;
+        _moved.Clear();
         foreach (var c in Statics) c.IsRegistered = false;
         foreach (var c in Moving) c.IsRegistered = false;
         foreach (var b in Bodies)
@@ -124,6 +142,7 @@ internal sealed class ColliderRegistry
             Statics.Add(c);
             Grid.Add(c);
             c.GridStale = false;
+            c.CachedTransform.Listener = this;
         }
         else
         {

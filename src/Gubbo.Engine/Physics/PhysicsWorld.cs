@@ -52,6 +52,7 @@ public sealed class PhysicsWorld
     internal void Remove(Collider c) => _registry.Remove(c);
     internal void AddBody(Rigidbody b) => _registry.AddBody(b);
     internal void RemoveBody(Rigidbody b) => _registry.RemoveBody(b);
+    internal void Changed(Collider c) => _registry.Flag(c);
 
     /// <summary>One fixed step: integrate bodies, resolve solids, and deliver this step's contact events.</summary>
     internal void Step(float dt)

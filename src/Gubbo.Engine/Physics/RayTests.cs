@@ -53,7 +53,7 @@ internal static class RayTests
             Sphere(s.CoreTop, s.Radius, o, d, ref distance, ref normal);
             Side(s, o, d, ref distance, ref normal);
         }
-        return distance <= maxDistance;
+        return distance != float.MaxValue && distance <= maxDistance;
     }
 
     private static void Sphere(Vector3 c, float r, Vector3 o, Vector3 d, ref float best, ref Vector3 normal)

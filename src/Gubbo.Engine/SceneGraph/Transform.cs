@@ -23,6 +23,9 @@ public sealed class Transform
     /// <summary>Counts every change of this transform's world placement; renderers and physics compare it to skip work.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Hears of every change of this transform's world placement; set by systems that cache world-space data.</summary>
+    internal ITransformListener? Listener;
+
     public Transform? Parent => _parent;
     public int ChildCount => _children.Count;
     public IReadOnlyList<Transform> Children => _children;
@@ -230,6 +233,7 @@ public sealed class Transform
     {
         Version++;
         _worldStale = true;
+        Listener?.TransformChanged(this);
         for (int i = 0; i < _children.Count; i++) _children[i].MarkStale();
     }
 

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Gubbo.Engine.Physics;
+using Gubbo.Engine.Platform;
+using Gubbo.Engine.SceneGraph;
+using static Gubbo.Engine.Tests.Physics.PhysicsScene;
+
+namespace Gubbo.Engine.Tests.Physics;
+
+public class ContactEventTests
+{
+    /// <summary>A kinematic runner crossing a trigger box from x = -3 to x = 3 at 6 units per second.</summary>
+    private static (GameEngine engine, List<string> lines) Crossing(bool runnerIsTrigger = false, bool runnerHasBody = true)
+    {
+        var lines = new List<string>();
+        var engine = EngineFixture.Create(scene =>
+        {
+            Box(scene, "Gate", Vector3.Zero, new Vector3(1, 2, 4), trigger: true).AddComponent<ContactJournal>().Lines = lines;
+            var runner = scene.CreateObject("Runner");
+            runner.Transform.Position = new Vector3(-3, 0, 0);
+            if (runnerHasBody) runner.AddComponent<Rigidbody>().IsKinematic = true;
+            var capsule = runner.AddComponent<CapsuleCollider>();
+            capsule.Radius = 0.3f;
+            capsule.IsTrigger = runnerIsTrigger;
+            runner.AddComponent<Mover>().Speed = new Vector3(6, 0, 0);
+            runner.AddComponent<ContactJournal>().Lines = lines;
+        });
+        return (engine, lines);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TriggerEnterAndExitArriveOnceEachOnBothSides(bool runnerIsTrigger)
+    {
+        var (engine, lines) = Crossing(runnerIsTrigger);
+        engine.Run(30);
+        Assert.Equal(new[] { "Runner.TriggerEnter:Gate", "Gate.TriggerEnter:Runner" }, lines);
+        engine.Run(50);
+        Assert.Equal(new[]
+        {
+            "Runner.TriggerEnter:Gate", "Gate.TriggerEnter:Runner",
+            "Runner.TriggerExit:Gate", "Gate.TriggerExit:Runner",
+        }, lines);
+    }
+
+    [Fact]
+    public void TwoCollidersWithoutABodyNeverReport()
+    {
+        var (engine, lines) = Crossing(runnerHasBody: false);
+        engine.Run(80);
+        Assert.Empty(lines);
+    }
+
+    [Theory]
+    [InlineData("disable collider")]
+    [InlineData("deactivate object")]
+    [InlineData("destroy object")]
+    public void ColliderLeavingWhileInsideSendsNoExitAndEntersAgainWhenBack(string how)
+    {
+        var (engine, lines) = Crossing();
+        engine.Run(30);
+        lines.Clear();
+        var runner = engine.ActiveScene.Require("Runner");
+        var mover = runner.GetComponent<Mover>()!;
+        mover.Enabled = false;
+        switch (how)
+        {
+            case "disable collider": runner.GetComponent<CapsuleCollider>()!.Enabled = false; break;
+            case "deactivate object": runner.SetActive(false); break;
+            default: engine.ActiveScene.Destroy(runner); break;
+        }
+        engine.Run(10);
+        Assert.Empty(lines);
+        if (how == "destroy object") return;
+
+        runner.GetComponent<CapsuleCollider>()!.Enabled = true;
+        runner.SetActive(true);
+        engine.Run(2);
+        Assert.Equal(new[] { "Runner.TriggerEnter:Gate", "Gate.TriggerEnter:Runner" }, lines);
+    }
+
+    [Fact]
+    public void SolidsReportOneCollisionEnterToBothSidesWhenTheyFirstTouch()
+    {
+        var lines = new List<string>();
+        var engine = EngineFixture.Create(scene =>
+        {
+            Tile(scene, "Tile", Vector3.Zero).AddComponent<ContactJournal>().Lines = lines;
+            Hero(scene, new Vector3(0, 2, 0)).AddComponent<ContactJournal>().Lines = lines;
+        });
+        engine.Run(120);
+        Assert.Equal(new[] { "Hero.CollisionEnter:Tile", "Tile.CollisionEnter:Hero" }, lines);
+        var hero = engine.ActiveScene.Require("Hero").GetComponent<ContactJournal>()!;
+        var tile = engine.ActiveScene.Require("Tile").GetComponent<ContactJournal>()!;
+        Assert.Equal(Vector3.UnitY, hero.LastNormal);
+        Assert.Equal(-Vector3.UnitY, tile.LastNormal);
+    }
+
+    [Fact]
+    public void CollisionNamesTheFallingBodysSpeedAsItHit()
+    {
+        var engine = EngineFixture.Create(scene =>
+        {
+            Tile(scene, "Tile", Vector3.Zero);
+            Hero(scene, new Vector3(0, 2, 0)).AddComponent<SpeedAtImpact>();
+        });
+        engine.Run(120);
+        float speed = engine.ActiveScene.Require("Hero").GetComponent<SpeedAtImpact>()!.Speed;
+        // 1.5 units of free fall under 9.81.
+        Assert.InRange(speed, -5.8f, -5.0f);
+    }
+
+    [Fact]
+    public void ChildColliderReportsToItsOwnObjectAndToItsBodysObject()
+    {
+        var lines = new List<string>();
+        var engine = EngineFixture.Create(scene =>
+        {
+            Box(scene, "Gate", Vector3.Zero, new Vector3(1, 2, 4), trigger: true);
+            var runner = scene.CreateObject("Runner");
+            runner.Transform.Position = new Vector3(-3, 0, 0);
+            runner.AddComponent<Rigidbody>().IsKinematic = true;
+            runner.AddComponent<Mover>().Speed = new Vector3(6, 0, 0);
+            runner.AddComponent<ContactJournal>().Lines = lines;
+            var feet = scene.CreateObject("Feet", runner.Transform);
+            feet.AddComponent<SphereCollider>().Radius = 0.3f;
+            feet.AddComponent<ContactJournal>().Lines = lines;
+        });
+        engine.Run(30);
+        Assert.Equal(new[] { "Feet.TriggerEnter:Gate", "Runner.TriggerEnter:Gate" }, lines);
+    }
+
+    [Fact]
+    public void AFailingHandlerIsLoggedAndEveryOtherHandlerStillHearsOfTheContact()
+    {
+        var lines = new List<string>();
+        var log = new MemoryLog();
+        var engine = EngineFixture.Create(scene =>
+        {
+            Box(scene, "Gate", Vector3.Zero, new Vector3(1, 2, 4), trigger: true).AddComponent<ContactJournal>().Lines = lines;
+            var runner = scene.CreateObject("Runner");
+            runner.Transform.Position = new Vector3(-3, 0, 0);
+            runner.AddComponent<Rigidbody>().IsKinematic = true;
+            runner.AddComponent<SphereCollider>().Radius = 0.3f;
+            runner.AddComponent<Mover>().Speed = new Vector3(6, 0, 0);
+            runner.AddComponent<Throwing>();
+            runner.AddComponent<ContactJournal>().Lines = lines;
+        }, log);
+        engine.RethrowErrors = false;
+        engine.Run(30);
+        Assert.Equal(new[] { "Runner.TriggerEnter:Gate", "Gate.TriggerEnter:Runner" }, lines);
+        Assert.Single(engine.Errors);
+        Assert.Contains(log.Lines, l => l.Contains("OnTriggerEnter"));
+    }
+
+    private sealed class SpeedAtImpact : Behaviour
+    {
+        public float Speed;
+        protected internal override void OnCollisionEnter(Collision collision) => Speed = collision.RelativeVelocity.Y;
+    }
+
+    private sealed class Throwing : Behaviour
+    {
+        protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
+    }
+}
