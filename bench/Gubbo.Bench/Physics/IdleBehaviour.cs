@@ -7,5 +7,5 @@ public sealed class IdleBehaviour : Behaviour
 {
     public int Frames;
 
-    protected internal override void Update() => Frames++;
+    protected override void Update() => Frames++;
 }

@@ -8,7 +8,8 @@ namespace Gubbo.Bench.Physics;
 
 /// <summary>
 /// One fixed physics step on a planet-sized field (3,480 hexagonal tiles and 20 rocks, all static) with one hero
-/// capsule, resting or running; and one whole engine frame over 5,000 idle behaviours.
+/// capsule, resting or running; and one whole engine frame over 5,000 idle behaviours. The field's scene has no
+/// behaviours, so its 1/60 s frame is one physics step plus the frame loop's bare bookkeeping.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsBenchmarks
@@ -46,7 +47,7 @@ public class PhysicsBenchmarks
     }
 
     [Benchmark]
-    public void RestingCapsuleStep() => _field.Physics.Step(Step);
+    public void RestingCapsuleStep() => _field.Step(Step);
 
     /// <summary>The hero's own move between steps at 12 units per second, kept within the field.</summary>
     [Benchmark]
@@ -56,7 +57,7 @@ public class PhysicsBenchmarks
         if (_run > 60) _run = 0;
         var p = _hero.Position;
         _hero.Position = new Vector3(30 + _run, p.Y, p.Z);
-        _field.Physics.Step(Step);
+        _field.Step(Step);
     }
 
     [Benchmark]
