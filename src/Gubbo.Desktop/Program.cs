@@ -1,6 +1,7 @@
 using Gubbo.Desktop.App;
 using Gubbo.Desktop.Cli;
 using Gubbo.Engine.Audio;
+using Gubbo.Engine.Platform;
 using Gubbo.Game;
 
 namespace Gubbo.Desktop;
@@ -30,7 +31,8 @@ public static class Program
             return 1;
         }
 
-        var log = new ConsoleLog();
+        // The run report ends with the last log lines, so a reporting run also keeps them in memory.
+        ILog log = line.Report ? new MemoryLog(new ConsoleLog().Write) : new ConsoleLog();
         using var audio = windowed ? DesktopAudio.Open(log) : null;
         GameSession session;
         try

@@ -46,10 +46,10 @@ public static class RunReport
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    // Sums of many 1/60 s steps land a hair off round figures; four decimals show what the player would see.
+    // Sums of many 1/60 s steps land a hair off round figures; two decimals show what the player would see.
     private static void Number(Utf8JsonWriter json, string name, double? value)
     {
-        if (value is double v) json.WriteNumber(name, Math.Round(v, 4));
+        if (value is double v) json.WriteNumber(name, Math.Round(v, 2));
         else json.WriteNull(name);
     }
 }
