@@ -1,0 +1,45 @@
+using Gubbo.Engine.Audio;
+
+namespace Gubbo.Game.Art.Sound;
+
+/// <summary>
+/// Every clip of the game, synthesized on first use and shared from then on: the effects the hero's and the
+/// world's sound players hold, the footsteps loop and one music loop per world.
+/// </summary>
+public static class SoundKit
+{
+    /// <summary>How loud an effect plays (RMS of its sounding part); music sits a little under it.</summary>
+    public const float EffectLoudness = 0.2f;
+
+    private static readonly Dictionary<string, AudioClip> Cache = new();
+
+    public static AudioClip Coin => Effect("Coin", EffectRecipes.Coin);
+    public static AudioClip Teleport => Effect("Teleport", EffectRecipes.Teleport);
+    public static AudioClip PortalPiece => Effect("PortalPiece", EffectRecipes.PortalPiece);
+    public static AudioClip PortalOpening => Effect("PortalOpening", EffectRecipes.PortalOpening);
+    public static AudioClip Crash => Effect("Crash", EffectRecipes.Crash);
+    public static AudioClip Explosion => Effect("Explosion", EffectRecipes.Explosion);
+    public static AudioClip GubboCall => Effect("GubboCall", EffectRecipes.GubboCall);
+    public static AudioClip MeteorWhistle => Effect("MeteorWhistle", EffectRecipes.MeteorWhistle);
+    public static AudioClip TutorialCrash => Effect("TutorialCrash", EffectRecipes.TutorialCrash);
+
+    /// <summary>Plays on a looping source while the hero is on the ground; one loop is one run cycle.</summary>
+    public static AudioClip Footsteps => Get("Footsteps", () => Synth.Finish(EffectRecipes.Footsteps(), EffectLoudness * 0.6f, 0.002f));
+
+    public static AudioClip Music(World world) => Get($"Music{world}", () => MusicRecipes.For(world));
+
+    /// <summary>The one-shot effects, for the sound players' clip lists and for checks that cover them all.</summary>
+    public static IReadOnlyList<AudioClip> Effects =>
+        [Coin, Teleport, PortalPiece, PortalOpening, Crash, Explosion, GubboCall, MeteorWhistle, TutorialCrash];
+
+    private static AudioClip Effect(string name, Func<float[]> recipe) => Get(name, () => Synth.Finish(recipe(), EffectLoudness));
+
+    private static AudioClip Get(string name, Func<float[]> make)
+    {
+        lock (Cache)
+        {
+            if (!Cache.TryGetValue(name, out var clip)) Cache[name] = clip = new AudioClip(name, make(), Synth.Rate);
+            return clip;
+        }
+    }
+}
