@@ -12,7 +12,7 @@ public static class ArtMaterials
     public static readonly Material Solid = new("Solid", Color.White);
 
     /// <summary>Lit, but also glowing a little on its own: crystals, portal pieces, screens, coins.</summary>
-    public static readonly Material Shiny = new("Shiny", Color.White) { Emission = new Color(0.35f, 0.35f, 0.35f) };
+    public static readonly Material Shiny = new("Shiny", Color.White) { Emission = new Color(0.12f, 0.11f, 0.1f) };
 
     /// <summary>Light sources themselves: lava, fire, portal light. Drawn unlit at full vertex colour.</summary>
     public static readonly Material Glow = new("Glow", Color.White) { Unlit = true };

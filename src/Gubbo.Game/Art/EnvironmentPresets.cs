@@ -17,10 +17,10 @@ public static class EnvironmentPresets
         (env.SunDirection, env.SunIntensity, env.FogStart, env.FogEnd) = world switch
         {
             // A low, warm sun throws long shading across the rust plains.
-            World.Mars => (Vector3.Normalize(new Vector3(-0.5f, -0.8f, 0.35f)), 1.05f, 28f, 75f),
+            World.Mars => (Vector3.Normalize(new Vector3(-0.5f, -0.8f, 0.35f)), 0.85f, 30f, 80f),
             World.Jupiter => (Vector3.Normalize(new Vector3(0.45f, -0.85f, 0.25f)), 0.95f, 24f, 70f),
             // No air on the Moon: hard white light and fog only far away, to fade the edge of the grid.
-            World.Moon => (Vector3.Normalize(new Vector3(-0.35f, -0.9f, 0.3f)), 1.2f, 40f, 95f),
+            World.Moon => (Vector3.Normalize(new Vector3(-0.35f, -0.9f, 0.3f)), 1.05f, 40f, 95f),
             World.Mercury => (Vector3.Normalize(new Vector3(0.3f, -0.75f, 0.45f)), 0.9f, 22f, 65f),
             _ => throw new ArgumentOutOfRangeException(nameof(world), world, null),
         };

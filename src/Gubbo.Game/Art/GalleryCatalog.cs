@@ -10,6 +10,7 @@ public static class GalleryCatalog
     public static List<GalleryItem> Items(World world)
     {
         var items = new List<GalleryItem>();
+        foreach (var kind in CommonProps) items.Add(Prop(kind, world));
         foreach (var kind in WorldProps(world)) items.Add(Prop(kind, world));
         if (world == World.Mars)
             foreach (var kind in Enum.GetValues<StructureKind>())
@@ -25,7 +26,6 @@ public static class GalleryCatalog
                 var (s, l) = (shape, look);
                 items.Add(new GalleryItem($"Rock {s} {l}", GalleryFootprint.Rock, o => ArtKit.Attach(o, ArtKit.Rock(s, l, world))) { Shape = s });
             }
-        foreach (var kind in CommonProps) items.Add(Prop(kind, world));
         return items;
     }
 

@@ -5,16 +5,15 @@ using Gubbo.Engine.SceneGraph;
 namespace Gubbo.Game.Art;
 
 /// <summary>
-/// Lays the gallery out on a hex field: slots three cells apart on every other row, the floor under each slot
-/// matching what stands there (rock floor, formation pad, no floor under lava), the Gubbo in the middle and its
-/// skins in a row in front, one in each of its states.
+/// Lays the gallery out on a hex field: looks packed along every other row with a free cell between them, the
+/// floor under each matching what stands there (rock floor, formation pad, no floor under lava), the Gubbo in
+/// the middle with its skins either side, one in each of its states, and a camera looking on as in a run.
 /// </summary>
 public static class GalleryLayout
 {
-    public const int SlotsPerRow = 4;
-    private const int SlotColumns = 3;
-    private const int FirstColumn = -5;
-    private const int MarginRows = 3;
+    private const int FirstColumn = -3;
+    private const int LastColumn = 3;
+    private const int Margin = 12;
 
     public static Vector3 CellPosition(int col, int row) =>
         new(col * CellLayout.CellWidth + ((row & 1) != 0 ? CellLayout.CellWidth / 2 : 0), 0, -row * CellLayout.RowStep);
@@ -22,47 +21,63 @@ public static class GalleryLayout
     public static void Build(Scene scene, World world)
     {
         EnvironmentPresets.Apply(scene.Environment, world);
+        // The gallery is seen from farther away than a run, so its haze starts farther out.
+        scene.Environment.FogStart += 12f;
+        scene.Environment.FogEnd += 40f;
         var items = GalleryCatalog.Items(world);
         var floors = new Dictionary<(int, int), GalleryFootprint>();
         var field = scene.CreateObject("Gallery");
 
-        // Slot rows start behind the skins' row; the hero's slot sits in the middle of them.
-        int slotRows = (items.Count + 1 + SlotsPerRow - 1) / SlotsPerRow;
-        int heroSlot = (slotRows / 2) * SlotsPerRow + SlotsPerRow / 2 - 1;
-        int slot = 0;
+        const int heroRow = 2;
+        int col = FirstColumn, row = heroRow + 3;
         foreach (var item in items)
         {
-            if (slot == heroSlot) slot++;
-            var (col, row) = SlotCell(slot++);
+            int width = Width(item);
+            if (col + width - 1 > LastColumn) { col = FirstColumn; row += 2; }
+            int anchor = item.Footprint == GalleryFootprint.Lake ? col + 1 : col;
             var holder = scene.CreateObject(item.Name, field.Transform);
-            holder.Transform.LocalPosition = CellPosition(col, row);
+            holder.Transform.LocalPosition = CellPosition(anchor, row);
             item.Dress(holder);
-            Mark(floors, col, row, item);
+            Mark(floors, anchor, row, item);
+            col += width + 1;
         }
+        int lastRow = row + 1;
 
-        var (heroCol, heroRow) = SlotCell(heroSlot);
         var hero = GubboModel.Build(scene, field.Transform, 0, "Gubbo");
-        hero.Transform.LocalPosition = CellPosition(heroCol, heroRow) + new Vector3(CellLayout.CellWidth / 2, 0, 0);
-        hero.Transform.LocalScale = new Vector3(1.6f);
-
+        hero.Transform.LocalPosition = CellPosition(0, heroRow);
+        hero.Transform.LocalScale = new Vector3(1.7f);
         for (int i = 0; i < GubboStates.All.Count; i++)
         {
-            var showcase = GubboModel.Build(scene, field.Transform, i % GubboModel.SkinCount, $"Skin{i}");
-            showcase.Transform.LocalPosition = new Vector3(-5.2f + i * 1.5f, 0, 2.2f);
+            var showcase = GubboModel.Build(scene, field.Transform, (i + 1) % GubboModel.SkinCount, $"Skin{i}");
+            // Two rows of four flank the hero: in front and behind, so none hides another.
+            int line = i < 4 ? -1 : 1;
+            int slot = i % 4;
+            showcase.Transform.LocalPosition = CellPosition(slot < 2 ? slot - 2 : slot - 1, heroRow + line);
             showcase.AddComponent<PoseShowcase>().State = GubboStates.All[i];
         }
 
-        int lastRow = 2 * slotRows + MarginRows;
-        for (int row = -MarginRows; row <= lastRow; row++)
-            for (int col = FirstColumn - 2; col <= FirstColumn + SlotColumns * SlotsPerRow + 1; col++)
-                Floor(scene, field.Transform, world, col, row, floors.TryGetValue((col, row), out var f) ? f : GalleryFootprint.Prop);
+        if (world == World.Moon)
+        {
+            var basePiece = scene.CreateObject("LunarBase", field.Transform);
+            lastRow += 16;
+            basePiece.Transform.LocalPosition = CellPosition(0, lastRow);
+            ArtKit.Attach(basePiece, ArtKit.Prop(PropKind.LunarBase, world));
+            lastRow += 12;
+        }
 
-        Frame(scene, lastRow);
+        for (int r = -Margin / 2; r <= lastRow + Margin; r++)
+            for (int c = FirstColumn - Margin; c <= LastColumn + Margin; c++)
+                Floor(scene, field.Transform, world, c, r, floors.TryGetValue((c, r), out var f) ? f : GalleryFootprint.Prop);
+
+        Frame(scene, CellPosition(0, heroRow));
     }
 
-    private static (int col, int row) SlotCell(int slot) =>
-        (FirstColumn + slot % SlotsPerRow * SlotColumns, 2 * (slot / SlotsPerRow));
-
+    private static int Width(GalleryItem item) => item.Footprint switch
+    {
+        GalleryFootprint.Lake => 3,
+        GalleryFootprint.Prop => 1,
+        _ => item.Shape switch { RockShape.Single => 1, RockShape.Rhombus => 3, _ => 2 },
+    };
     private static void Mark(Dictionary<(int, int), GalleryFootprint> floors, int col, int row, GalleryItem item)
     {
         if (item.Footprint == GalleryFootprint.Prop) return;
@@ -103,17 +118,15 @@ public static class GalleryLayout
         r.SharedMaterial = piece.Material;
     }
 
-    private static void Frame(Scene scene, int lastRow)
+    private static void Frame(Scene scene, Vector3 hero)
     {
-        float centreX = (FirstColumn + SlotColumns * SlotsPerRow / 2f - 1f) * CellLayout.CellWidth;
-        float farZ = -lastRow * CellLayout.RowStep;
-        var target = new Vector3(centreX, 0, farZ * 0.42f);
-        var eye = target + new Vector3(0, -farZ * 1.05f, -farZ * 0.62f);
+        // Low behind the front row and pitched 25 degrees down, as a run is seen: the hero near the bottom,
+        // the looks receding into the haze and a band of sky on top.
         var cam = scene.CreateObject("Main Camera");
-        cam.Transform.Position = eye;
-        cam.Transform.LookAt(target);
+        cam.Transform.Position = hero + new Vector3(0, 5.2f, 6.5f);
+        cam.Transform.Rotation = Rotations.Euler(24f, 180f, 0f);
         var camera = cam.AddComponent<Camera>();
-        camera.FieldOfView = 50f;
+        camera.FieldOfView = 60f;
         camera.FarClip = 400f;
     }
 }

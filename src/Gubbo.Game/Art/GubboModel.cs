@@ -49,8 +49,8 @@ public static class GubboModel
         var rig = model.AddComponent<GubboRig>();
         var body = Part(scene, model.Transform, "Body", skin, BodyCentre);
         rig.Body = body;
-        rig.EyeL = Part(scene, body, "EyeL", skin, new Vector3(-0.13f, 0.08f, 0.29f));
-        rig.EyeR = Part(scene, body, "EyeR", skin, new Vector3(0.13f, 0.08f, 0.29f));
+        rig.EyeL = Part(scene, body, "EyeL", skin, new Vector3(-0.135f, 0.07f, 0.3f));
+        rig.EyeR = Part(scene, body, "EyeR", skin, new Vector3(0.135f, 0.07f, 0.3f));
         rig.EarL = Part(scene, body, "EarL", skin, new Vector3(-0.14f, 0.3f, -0.02f), mirror: true);
         rig.EarR = Part(scene, body, "EarR", skin, new Vector3(0.14f, 0.3f, -0.02f));
         rig.HandL = Part(scene, body, "HandL", skin, new Vector3(-0.35f, -0.06f, 0.04f));
@@ -82,14 +82,14 @@ public static class GubboModel
             {
                 case "Body":
                     b.Ball(Vector3.Zero, new Vector3(BodyRadius, BodyRadius * 0.94f, BodyRadius), s.Body, true, 0f, 1,
-                        paint: d => d.Z > 0.35f && d.Y < 0.1f ? s.Belly : d.Y > 0.75f ? s.Body * 1.06f : s.Body);
+                        paint: d => d.Z > 0.4f && d.Y < 0.05f ? s.Belly : d.Y > 0.7f ? Color.Lerp(s.Body, Color.White, 0.12f) : s.Body, finest: true);
                     if (skin == 6) Patches(b, s);
                     if (skin == 7) b.Box(new Vector3(0, -0.05f, BodyRadius - 0.02f), new Vector3(0.16f, 0.1f, 0.05f), s.Tips);
                     break;
                 case "Eye":
-                    b.Ball(Vector3.Zero, new Vector3(0.1f, 0.12f, 0.07f), Color.White, true);
-                    b.Ball(new Vector3(0, -0.01f, 0.05f), new Vector3(0.06f, 0.075f, 0.035f), s.Iris);
-                    b.Ball(new Vector3(0.025f, 0.03f, 0.08f), new Vector3(0.02f), Color.White);
+                    b.Ball(Vector3.Zero, new Vector3(0.115f, 0.14f, 0.09f), Color.White, true);
+                    b.Ball(new Vector3(0, -0.015f, 0.065f), new Vector3(0.07f, 0.09f, 0.04f), s.Iris, true);
+                    b.Ball(new Vector3(0.03f, 0.035f, 0.1f), new Vector3(0.025f), Color.White);
                     break;
                 case "EarL":
                 case "Ear":

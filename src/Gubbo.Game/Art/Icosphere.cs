@@ -7,9 +7,13 @@ internal static class Icosphere
 {
     private static (Vector3[], (int, int, int)[])? _coarse;
     private static (Vector3[], (int, int, int)[])? _fine;
+    private static (Vector3[], (int, int, int)[])? _finest;
 
     public static (Vector3[] verts, (int, int, int)[] faces) Get(bool fine) =>
         fine ? _fine ??= Subdivide(Base()) : _coarse ??= Base();
+
+    /// <summary>Subdivided twice (320 faces): for the hero, who is looked at more than anything else.</summary>
+    public static (Vector3[] verts, (int, int, int)[] faces) Finest() => _finest ??= Subdivide(Get(true));
 
     private static (Vector3[], (int, int, int)[]) Base()
     {

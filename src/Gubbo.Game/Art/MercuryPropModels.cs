@@ -29,28 +29,40 @@ internal static class MercuryPropModels
 
     public static void LavaSurface(MeshBuilder b)
     {
+        // Three rings of glowing rock soup: hottest in the middle and in a few bright veins, darker at the rim.
         const float y = -0.12f;
+        float[] radii = [0f, 0.9f, 1.8f, 2.75f];
         var n = new ArtNoise(5);
-        var centre = new Vector3(0, y, 0);
-        for (int i = 0; i < 12; i++)
+        var below = new Vector3(0, y - 1f, 0);
+        Color Heat(int ring, int spoke)
         {
-            var d0 = Shapes.Corner(i, 12);
-            var d1 = Shapes.Corner(i + 1, 12);
-            var mid0 = d0 * 1.3f + new Vector3(0, y, 0);
-            var mid1 = d1 * 1.3f + new Vector3(0, y, 0);
-            var out0 = d0 * 2.75f + new Vector3(0, y, 0);
-            var out1 = d1 * 2.75f + new Vector3(0, y, 0);
-            var swirl = i % 2 == 0 ? LavaHot : Color.Lerp(LavaHot, Lava, 0.5f);
-            b.Triangle(centre, mid0, mid1, LavaHot, swirl, swirl, centre - Vector3.UnitY);
-            b.Triangle(mid0, out0, out1, swirl, LavaDeep, LavaDeep, centre - Vector3.UnitY);
-            b.Triangle(mid0, out1, mid1, swirl, LavaDeep, swirl, centre - Vector3.UnitY);
+            float hot = 1f - ring / 3f;
+            float vein = ((spoke * 7 + ring * 3) % 5 == 0) ? 0.35f : 0f;
+            return Color.Lerp(LavaDeep, LavaHot, Math.Clamp(hot * 0.8f + vein + n.Range(-0.12f, 0.12f), 0f, 1f));
         }
-        // Floating crust plates, dark against the glow.
-        for (int i = 0; i < 4; i++)
+        const int spokes = 12;
+        var heat = new Color[radii.Length, spokes];
+        var at = new Vector3[radii.Length, spokes];
+        for (int r = 0; r < radii.Length; r++)
+            for (int k = 0; k < spokes; k++)
+            {
+                heat[r, k] = Heat(r, k);
+                float wobble = r == 0 ? 0f : radii[r] * n.Range(-0.06f, 0.06f);
+                at[r, k] = Shapes.Corner(k, spokes, r * 15f) * (radii[r] + wobble) + new Vector3(0, y, 0);
+            }
+        for (int r = 0; r < radii.Length - 1; r++)
+            for (int k = 0; k < spokes; k++)
+            {
+                int k1 = (k + 1) % spokes;
+                b.Triangle(at[r, k], at[r + 1, k], at[r + 1, k1], heat[r, k], heat[r + 1, k], heat[r + 1, k1], below);
+                if (r > 0) b.Triangle(at[r, k], at[r + 1, k1], at[r, k1], heat[r, k], heat[r + 1, k1], heat[r, k1], below);
+            }
+        // A few cooling crusts drift on it.
+        for (int i = 0; i < 3; i++)
         {
-            var d = Shapes.Corner(i, 4, 30f + i * 17f) * n.Range(0.8f, 1.9f);
-            using (b.At(d + new Vector3(0, y + 0.02f, 0), new Vector3(0, n.Range(0f, 90f), 0)))
-                b.Prism(5, n.Range(0.2f, 0.35f), 0.15f, 0f, 0.05f, LavaDeep * 0.5f, Color.FromHex("#3A1A10"), capBottom: false);
+            var d = Shapes.Corner(i, 3, 40f) * n.Range(1.2f, 2f);
+            using (b.At(d + new Vector3(0, y + 0.01f, 0), new Vector3(0, n.Range(0f, 90f), 0)))
+                b.Prism(5, n.Range(0.15f, 0.24f), 0.1f, 0f, 0.04f, LavaDeep * 0.6f, Color.FromHex("#4A2414"), capBottom: false);
         }
     }
 

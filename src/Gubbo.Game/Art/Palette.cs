@@ -35,37 +35,37 @@ public sealed record Palette
     public static readonly Palette Mars = new()
     {
         World = World.Mars,
-        Ground = Color.FromHex("#D9774A"), GroundAlt = Color.FromHex("#CC6A3F"), GroundEdge = Color.FromHex("#B45530"),
-        GroundSide = Color.FromHex("#7A3420"),
-        Rock = Color.FromHex("#A94B2B"), RockDark = Color.FromHex("#6E2C1A"), RockLight = Color.FromHex("#D98A5C"),
+        Ground = Color.FromHex("#C96A3E"), GroundAlt = Color.FromHex("#BF6038"), GroundEdge = Color.FromHex("#A44C2B"),
+        GroundSide = Color.FromHex("#5E2616"),
+        Rock = Color.FromHex("#93402A"), RockDark = Color.FromHex("#5C2617"), RockLight = Color.FromHex("#C97C55"),
         Accent = Color.FromHex("#F2A03D"), AccentAlt = Color.FromHex("#F4E3C8"), Glow = Color.FromHex("#FFB347"),
         Foliage = Color.FromHex("#C9A46A"),
-        SkyTop = Color.FromHex("#6E3326"), SkyHorizon = Color.FromHex("#F0A872"), Fog = Color.FromHex("#E89D6C"),
-        Ambient = Color.FromHex("#7A5A55"), Sun = Color.FromHex("#FFE8CC"),
+        SkyTop = Color.FromHex("#4A1E1A"), SkyHorizon = Color.FromHex("#E09468"), Fog = Color.FromHex("#DC9066"),
+        Ambient = Color.FromHex("#5A403C"), Sun = Color.FromHex("#FFE4C4"),
     };
 
     public static readonly Palette Jupiter = new()
     {
         World = World.Jupiter,
-        Ground = Color.FromHex("#8A62B8"), GroundAlt = Color.FromHex("#7C55AA"), GroundEdge = Color.FromHex("#6A4696"),
-        GroundSide = Color.FromHex("#3E2760"),
+        Ground = Color.FromHex("#7A56A8"), GroundAlt = Color.FromHex("#7150A0"), GroundEdge = Color.FromHex("#5A3D88"),
+        GroundSide = Color.FromHex("#34214F"),
         Rock = Color.FromHex("#2E8F94"), RockDark = Color.FromHex("#1C5A66"), RockLight = Color.FromHex("#5CC9C0"),
         Accent = Color.FromHex("#4FE3D0"), AccentAlt = Color.FromHex("#F27BC8"), Glow = Color.FromHex("#7FFFF0"),
         Foliage = Color.FromHex("#38D1B4"),
         SkyTop = Color.FromHex("#26104A"), SkyHorizon = Color.FromHex("#B46BC8"), Fog = Color.FromHex("#9A62B8"),
-        Ambient = Color.FromHex("#5E4A7A"), Sun = Color.FromHex("#FFF0FA"),
+        Ambient = Color.FromHex("#4E3E66"), Sun = Color.FromHex("#FFF0FA"),
     };
 
     public static readonly Palette Moon = new()
     {
         World = World.Moon,
-        Ground = Color.FromHex("#A9AAB0"), GroundAlt = Color.FromHex("#9C9DA4"), GroundEdge = Color.FromHex("#86878F"),
-        GroundSide = Color.FromHex("#55565E"),
-        Rock = Color.FromHex("#77787F"), RockDark = Color.FromHex("#4C4D55"), RockLight = Color.FromHex("#C8C9CE"),
+        Ground = Color.FromHex("#8C8E96"), GroundAlt = Color.FromHex("#83858E"), GroundEdge = Color.FromHex("#6A6C75"),
+        GroundSide = Color.FromHex("#404148"),
+        Rock = Color.FromHex("#5E6068"), RockDark = Color.FromHex("#3C3D44"), RockLight = Color.FromHex("#A3A5AD"),
         Accent = Color.FromHex("#4D8DFF"), AccentAlt = Color.FromHex("#F2F2F5"), Glow = Color.FromHex("#9CC8FF"),
         Foliage = Color.FromHex("#A0A4B0"),
         SkyTop = Color.FromHex("#020208"), SkyHorizon = Color.FromHex("#10121E"), Fog = Color.FromHex("#0E1019"),
-        Ambient = Color.FromHex("#4A4C5C"), Sun = Color.FromHex("#FFFFFF"),
+        Ambient = Color.FromHex("#3A3C48"), Sun = Color.FromHex("#FFFFFF"),
     };
 
     public static readonly Palette Mercury = new()

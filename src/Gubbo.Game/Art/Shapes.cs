@@ -55,9 +55,9 @@ public static class Shapes
     /// corner pushed in or out by up to <paramref name="jitter"/> of the radius so rocks never look machined.
     /// </summary>
     public static void Ball(this MeshBuilder b, Vector3 center, Vector3 radii, Color color, bool smooth = false,
-        float jitter = 0f, uint seed = 1, Color? lower = null, float shade = 0f, Func<Vector3, Color>? paint = null)
+        float jitter = 0f, uint seed = 1, Color? lower = null, float shade = 0f, Func<Vector3, Color>? paint = null, bool finest = false)
     {
-        var (verts, faces) = Icosphere.Get(smooth);
+        var (verts, faces) = finest ? Icosphere.Finest() : Icosphere.Get(smooth);
         var noise = new ArtNoise(seed);
         var placed = new Vector3[verts.Length];
         for (int i = 0; i < verts.Length; i++)

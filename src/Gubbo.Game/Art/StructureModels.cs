@@ -176,24 +176,23 @@ internal static class StructureModels
 
     private static void Spaceship2(MeshBuilder b, StructureScheme s, int look)
     {
-        // A lander shuttle lying across its four cells: fuselage, swept wings, tail fin, cockpit.
-        using (b.At(CellLayout.Centre(RockShape.Rhombus) + new Vector3(0, 0.9f, 0), new Vector3(0, 90f - 30f, 90f)))
+        // A saucer parked on three legs over its four cells: disc, rim lights, a glass dome with a pilot seat.
+        using (b.At(CellLayout.Centre(RockShape.Rhombus), new Vector3(0, look * 20f, 0)))
         {
-            b.Prism(8, 0.7f, 0.7f, -1.6f, 1.2f, s.Hull, null, s.Metal, 22.5f);
-            b.Prism(8, 0.7f, 0.15f, 1.2f, 2.4f, s.Hull, s.Trim, startDegrees: 22.5f, capBottom: false);
-            b.Prism(8, 0.5f, 0.6f, -2f, -1.6f, s.Metal, s.Metal, s.Lamp, 22.5f);
-            b.Ball(new Vector3(-0.45f, 1.35f, 0), new Vector3(0.3f, 0.45f, 0.35f), s.Window);
-        }
-        var c = CellLayout.Centre(RockShape.Rhombus);
-        using (b.At(c + new Vector3(0, 0.55f, 0), new Vector3(0, -30f, 0)))
-        {
-            b.Quad(new Vector3(-2.1f, 0, -0.9f), new Vector3(-2.1f, 0, 0.9f), new Vector3(0.7f, 0, 0.2f), new Vector3(0.7f, 0, -0.2f), s.Trim);
-            b.Quad(new Vector3(-2.1f, -0.08f, -0.9f), new Vector3(0.7f, -0.08f, -0.2f), new Vector3(0.7f, -0.08f, 0.2f), new Vector3(-2.1f, -0.08f, 0.9f), s.Metal);
-            b.Triangle(new Vector3(-1.4f, 0.6f, 0), new Vector3(-1.1f, 1.6f + look * 0.2f, 0), new Vector3(-0.4f, 0.6f, 0), s.Trim);
-            b.Triangle(new Vector3(-1.4f, 0.6f, 0), new Vector3(-0.4f, 0.6f, 0), new Vector3(-1.1f, 1.6f + look * 0.2f, 0), s.Trim * 0.85f);
-            for (int i = -1; i <= 1; i += 2)
-                b.Tube(new Vector3(0, 0.1f, i * 0.5f), new Vector3(0.1f, -0.6f, i * 0.7f), 0.05f, 4, s.Metal);
-            b.Tube(new Vector3(-1.3f, 0.1f, 0), new Vector3(-1.4f, -0.6f, 0), 0.05f, 4, s.Metal);
+            for (int i = 0; i < 3; i++)
+            {
+                var d = Shapes.Corner(i, 3, 60f);
+                b.Tube(d * 0.9f + new Vector3(0, 0.9f, 0), d * 1.45f, 0.07f, 4, s.Metal);
+                b.Prism(6, 0.22f, 0.16f, 0f, 0.08f, s.Metal, s.Metal);
+                using (b.At(d * 1.45f)) b.Prism(6, 0.22f, 0.16f, 0f, 0.08f, s.Metal, s.Metal);
+            }
+            b.Prism(14, 0.7f, 1.85f, 0.7f, 1.05f, s.Metal, null, s.Metal * 0.7f);
+            b.Prism(14, 1.85f, 1.9f, 1.05f, 1.15f, s.Trim, null, capBottom: false);
+            b.Prism(14, 1.9f, 1.1f, 1.15f, 1.45f, s.Hull, s.Hull, capBottom: false);
+            for (int i = 0; i < 10; i++)
+                b.Ball(Shapes.Corner(i, 10) * 1.9f + new Vector3(0, 1.1f, 0), new Vector3(0.09f), s.Lamp);
+            b.Ball(new Vector3(0, 1.45f, 0), new Vector3(0.85f, 0.6f, 0.85f), s.Window, true, 0f, 1, s.Window * 0.6f);
+            b.Prism(8, 0.5f, 0.5f, 0.7f, 0.72f, s.Lamp, s.Lamp, s.Lamp);
         }
     }
 }
