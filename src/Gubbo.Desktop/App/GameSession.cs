@@ -1,3 +1,4 @@
+using Gubbo.Desktop.Adverts;
 using Gubbo.Desktop.Bench;
 using Gubbo.Desktop.Cli;
 using Gubbo.Engine;
@@ -28,13 +29,14 @@ public sealed class GameSession
     public static GameSession Create(CommandLine line, IAudioOutput audio, ILog log)
     {
         var settings = new TrackedSettingsStore(new JsonFileSettingsStore(log, line.DataDir));
+        var adverts = LocalAdverts.Create(line.NoAdverts, settings, log);
         var engine = new GameEngine(new EngineServices
         {
             Random = new SeededRandomSource(line.Seed),
             Settings = settings,
             Device = new SystemDevice(line.Language),
             Log = log,
-            Adverts = new NoAdvertService(),
+            Adverts = adverts,
             Audio = audio,
         });
         if (audio is DesktopAudio desktop) desktop.Attach(engine);

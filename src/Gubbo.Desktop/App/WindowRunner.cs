@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using Gubbo.Desktop.Adverts;
 using Gubbo.Desktop.Cli;
 using Gubbo.Desktop.Input;
 using Gubbo.Desktop.Rendering;
 using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Input;
+using Gubbo.Engine.Platform;
 using Canvas = Gubbo.Engine.UI.Canvas;
 using Gubbo.Game;
 using Raylib_cs;
@@ -24,6 +26,7 @@ public sealed class WindowRunner : IDisposable
     private readonly DesktopAudio? _audio;
     private readonly SceneRenderer _renderer;
     private readonly WidgetPainter _widgets;
+    private readonly AdvertOverlay? _adverts;
     private readonly RaylibInputReader _reader = new();
     private readonly DeviceState _device = new();
     private readonly TouchMapper _mapper = new((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
@@ -44,6 +47,7 @@ public sealed class WindowRunner : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new SceneRenderer();
         _widgets = new WidgetPainter();
+        if (session.Engine.Adverts is LocalAdvertService adverts) _adverts = new AdvertOverlay(adverts);
     }
 
     public int DrawCalls => _renderer.DrawCalls;
@@ -63,15 +67,20 @@ public sealed class WindowRunner : IDisposable
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
-            FeedInput(box, dt);
-
             long t0 = Stopwatch.GetTimestamp();
-            engine.Step(dt);
+            // While an advert plays the game waits underneath and the advert takes the input.
+            if (_adverts is { HoldsTheGame: true }) _adverts.Update(box, dt);
+            else
+            {
+                FeedInput(box, dt);
+                t0 = Stopwatch.GetTimestamp();
+                engine.Step(dt);
+            }
             long t1 = Stopwatch.GetTimestamp();
             _audio?.Pump();
 
             bool last_ = _line.Frames is int n && frame == n - 1;
-            DrawFrame(box, last_ ? _line.Screenshot : null);
+            DrawFrame(box, dt, last_ ? _line.Screenshot : null);
             long t2 = Stopwatch.GetTimestamp();
             stats.Record(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
             _session.AfterFrame(dt);
@@ -93,12 +102,13 @@ public sealed class WindowRunner : IDisposable
         if (actions.Confirm) _widgets.Confirm(_session.Engine);
     }
 
-    private void DrawFrame(CanvasFit box, string? screenshot)
+    private void DrawFrame(CanvasFit box, float dt, string? screenshot)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         _renderer.Draw(_session.Engine.ActiveScene, box, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _widgets.Draw(_session.Engine.ActiveScene, box, _reader.PointerCanvas);
+        _adverts?.Draw(box, dt);
         if (screenshot != null) Screenshot.Save(screenshot, _session.Engine.Log);
         Raylib.EndDrawing();
     }
@@ -117,6 +127,7 @@ public sealed class WindowRunner : IDisposable
     public void Dispose()
     {
         _widgets.Dispose();
+        _adverts?.Dispose();
         _renderer.Dispose();
         _audio?.Close();
         Raylib.CloseWindow();

@@ -19,5 +19,8 @@ public sealed record CommandLine
     public bool Stats { get; init; }
     public string? DumpPlanet { get; init; }
     public bool Report { get; init; }
+
+    /// <summary>No advert is ever ready: continue stays off and no banner shows.</summary>
+    public bool NoAdverts { get; init; }
     public bool Help { get; init; }
 }

@@ -8,7 +8,7 @@ public static class CommandLineParser
 {
     public const string Usage = """
         usage: gubbo [--headless] [--frames N] [--scene NAME] [--world NAME] [--seed S] [--data-dir DIR]
-                     [--lang CODE] [--screenshot FILE] [--stats] [--dump-planet FILE] [--report] [--help]
+                     [--lang CODE] [--screenshot FILE] [--stats] [--dump-planet FILE] [--report] [--no-ads] [--help]
 
           --headless          run without window or sound, 1/60 s per frame (until --frames or the game quits)
           --frames N          stop after N frames
@@ -21,6 +21,7 @@ public static class CommandLineParser
           --stats             print one line of frame timings at exit
           --dump-planet FILE  write the first scene's planet as JSON after its first frame, then exit
           --report            print the run report at exit
+          --no-ads            switch the adverts off (also the setting "AdsEnabled" = 0)
           --help              print this text
         """;
 
@@ -49,6 +50,7 @@ public static class CommandLineParser
                 "--stats" => line with { Stats = true },
                 "--dump-planet" => line with { DumpPlanet = NonEmpty(flag, Value()) },
                 "--report" => line with { Report = true },
+                "--no-ads" => line with { NoAdverts = true },
                 "--help" or "-h" => line with { Help = true },
                 _ => throw new CommandLineError($"unknown argument '{flag}'"),
             };
