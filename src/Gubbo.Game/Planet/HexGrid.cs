@@ -66,7 +66,7 @@ public sealed class HexGrid
     {
         int shape = ShapeOfCode(type);
         if (shape == 0) return;
-        int value = type <= HexShapes.Rhombus ? 1 : type;
+        int value = type is >= HexShapes.Single and <= HexShapes.Rhombus ? 1 : type;
         foreach (var (dx, dy) in HexShapes.Cells(shape, y)) obstaclesArray[x + dx, y + dy] = value;
     }
 

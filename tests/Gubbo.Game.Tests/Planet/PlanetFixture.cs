@@ -28,7 +28,7 @@ internal static class PlanetFixture
     /// A generator whose creation and start steps never run (its object stays inactive), wired with the world's
     /// templates and its grid placed, so a test can call single rules with scripted draws.
     /// </summary>
-    public static T Bare<T>(ScriptedRandom random, World look = Game.World.Mars) where T : GridGenerator, new()
+    public static T Bare<T>(ScriptedRandomSource random, World look = Game.World.Mars) where T : GridGenerator, new()
     {
         var engine = new GameEngine(HeadlessServices.Create(random: random)) { RethrowErrors = true };
         T? generator = null;
