@@ -13,7 +13,12 @@ public static class JupiterScene
     public static void Build(Scene scene)
     {
         WorldRig.Surroundings(scene, World.Jupiter);
-        var jupiter = WorldRig.Planet<HexagonGridJupiter>(scene, World.Jupiter);
+        Configure(WorldRig.Planet<HexagonGridJupiter>(scene, World.Jupiter));
+    }
+
+    /// <summary>The templates and chances of this world's planet (the reasons are in docs/planets.md).</summary>
+    public static void Configure(HexagonGridJupiter jupiter)
+    {
         jupiter.planet = HexagonGridPlanet.PlanetType.Saturn;
         jupiter.idPlanet = 3;
         jupiter.formationProb = 0.06f;

@@ -13,7 +13,12 @@ public static class Level0Scene
     public static void Build(Scene scene)
     {
         WorldRig.Surroundings(scene, World.Mars);
-        var level = WorldRig.Planet<HexagonGridLevel0>(scene, World.Mars);
+        Configure(WorldRig.Planet<HexagonGridLevel0>(scene, World.Mars));
+    }
+
+    /// <summary>The templates and chances of this world's planet (the reasons are in docs/planets.md).</summary>
+    public static void Configure(HexagonGridLevel0 level)
+    {
         level.planet = HexagonGridPlanet.PlanetType.Level0;
         level.formationProb = 0.03f;
         level.meteorProb = 0.02f;

@@ -16,7 +16,12 @@ public static class MarsClassicScene
     public static void Build(Scene scene)
     {
         WorldRig.Surroundings(scene, World.Mars);
-        var grid = WorldRig.Planet<HexagonGrid>(scene, World.Mars);
+        Configure(WorldRig.Planet<HexagonGrid>(scene, World.Mars));
+    }
+
+    /// <summary>The templates and chances of this world's planet (the reasons are in docs/planets.md).</summary>
+    public static void Configure(HexagonGrid grid)
+    {
         grid.formations = FormationTemplates.Structures(World.Mars);
         grid.props = MarsPropTemplates.For(World.Mars);
     }

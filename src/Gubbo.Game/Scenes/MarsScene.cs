@@ -13,7 +13,12 @@ public static class MarsScene
     public static void Build(Scene scene)
     {
         WorldRig.Surroundings(scene, World.Mars);
-        var mars = WorldRig.Planet<HexagonGridMars>(scene, World.Mars);
+        Configure(WorldRig.Planet<HexagonGridMars>(scene, World.Mars));
+    }
+
+    /// <summary>The templates and chances of this world's planet (the reasons are in docs/planets.md).</summary>
+    public static void Configure(HexagonGridMars mars)
+    {
         mars.planet = HexagonGridPlanet.PlanetType.Mars;
         mars.formationProb = 0.06f;
         mars.meteorProb = 0.04f;

@@ -13,7 +13,12 @@ public static class MercuryScene
     public static void Build(Scene scene)
     {
         WorldRig.Surroundings(scene, World.Mercury);
-        var mercury = WorldRig.Planet<HexagonGridMercury>(scene, World.Mercury);
+        Configure(WorldRig.Planet<HexagonGridMercury>(scene, World.Mercury));
+    }
+
+    /// <summary>The templates and chances of this world's planet (the reasons are in docs/planets.md).</summary>
+    public static void Configure(HexagonGridMercury mercury)
+    {
         mercury.planet = HexagonGridPlanet.PlanetType.Saturn;
         mercury.idPlanet = 4;
         mercury.formationProb = 0.06f;

@@ -13,7 +13,12 @@ public static class MoonScene
     public static void Build(Scene scene)
     {
         WorldRig.Surroundings(scene, World.Moon);
-        var moon = WorldRig.Planet<HexagonGridMoon>(scene, World.Moon);
+        Configure(WorldRig.Planet<HexagonGridMoon>(scene, World.Moon));
+    }
+
+    /// <summary>The templates and chances of this world's planet (the reasons are in docs/planets.md).</summary>
+    public static void Configure(HexagonGridMoon moon)
+    {
         moon.planet = HexagonGridPlanet.PlanetType.Moon;
         moon.formationProb = 0.05f;
         moon.meteorProb = 0.05f;

@@ -42,12 +42,12 @@ internal static class PlanetFixture
             WorldTemplates.WireCommon(generator, look);
             switch (generator)
             {
-                case HexagonGridMars mars: mars.formations = FormationTemplates.Structures(look); mars.props = MarsPropTemplates.For(look); break;
-                case HexagonGridLevel0 level: level.formations = FormationTemplates.Structures(look); level.props = MarsPropTemplates.For(look); break;
-                case HexagonGrid standalone: standalone.formations = FormationTemplates.Structures(look); standalone.props = MarsPropTemplates.For(look); break;
-                case HexagonGridJupiter jupiter: jupiter.formations = FormationTemplates.Rocks(look); break;
-                case HexagonGridMoon moon: moon.formations = FormationTemplates.Rocks(look); break;
-                case HexagonGridMercury mercury: mercury.formations = FormationTemplates.Rocks(look); break;
+                case HexagonGridMars mars: MarsScene.Configure(mars); break;
+                case HexagonGridLevel0 level: Level0Scene.Configure(level); break;
+                case HexagonGrid standalone: MarsClassicScene.Configure(standalone); break;
+                case HexagonGridJupiter jupiter: JupiterScene.Configure(jupiter); break;
+                case HexagonGridMoon moon: MoonScene.Configure(moon); break;
+                case HexagonGridMercury mercury: MercuryScene.Configure(mercury); break;
             }
         }, "Bare");
         engine.LoadNow("Bare");
