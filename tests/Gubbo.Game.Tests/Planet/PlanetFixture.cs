@@ -62,9 +62,11 @@ internal static class PlanetFixture
     public static SceneObject? Cell(this GridGenerator g, string name) =>
         g.Transform.Children.Select(c => c.SceneObject).FirstOrDefault(o => o.Name == name);
 
-    /// <summary>Writes rock over every cell of the grid's border, as formations would.</summary>
-    public static void RockAround(this GridGenerator g, int x, int y, params (int dx, int dy)[] cells)
+    /// <summary>The cell whose centre lies nearest a world position.</summary>
+    public static (int x, int y) CellAt(this GridGenerator g, System.Numerics.Vector3 p)
     {
-        foreach (var (dx, dy) in cells) g.grid.jaggedRocks[x + dx, y + dy] = 1;
+        int y = (int)MathF.Round((g.startPos.Z - p.Z) / 1.5f);
+        float shift = y % 2 != 0 ? HexGrid.hexWidth / 2 : 0;
+        return ((int)MathF.Round((p.X - g.startPos.X - shift) / HexGrid.hexWidth), y);
     }
 }
