@@ -221,8 +221,12 @@ public abstract class GridGenerator : Behaviour
     protected static Template Require(Template? template, string field) =>
         template ?? throw new InvalidOperationException($"the generator's '{field}' template is not set");
 
-    private SceneObject RequireTagged(string tag) =>
-        Scene.FindWithTag(tag) ?? throw new InvalidOperationException($"scene '{Scene.Name}' has no object tagged '{tag}'");
+    /// <summary>The scene's object with this tag, switched on or not (a menu may hold the hero back).</summary>
+    public static SceneObject? FindTagged(Scene scene, string tag) =>
+        scene.FindWithTag(tag) ?? scene.FindAllWithTag(tag, includeInactive: true).FirstOrDefault();
+
+    protected SceneObject RequireTagged(string tag) =>
+        FindTagged(Scene, tag) ?? throw new InvalidOperationException($"scene '{Scene.Name}' has no object tagged '{tag}'");
 
     private void AddCompanion(SceneObject owner, Template template, string name)
     {

@@ -18,7 +18,6 @@ public class HexagonGridLevel0 : HexagonGridPlanet
 
     public override void PrepareSpawn(int x, int y)
     {
-        var hero = Scene.FindWithTag("Player") ?? throw new InvalidOperationException($"scene '{Scene.Name}' has no object tagged 'Player'");
-        hero.Transform.Position = HeroStart;
+        RequireTagged("Player").Transform.Position = HeroStart;
     }
 }

@@ -22,8 +22,8 @@ public static class PlanetDump
         w.WriteNumber("gridWidth", generator.gridWidth);
         w.WriteNumber("gridHeight", generator.gridHeight);
         WriteVector(w, "startPos", generator.startPos);
-        WriteVector(w, "hero", scene.FindWithTag(Tags.Player)?.Transform.Position);
-        WriteVector(w, "respawn", scene.FindWithTag(Tags.Respawn)?.Transform.Position);
+        WriteVector(w, "hero", GridGenerator.FindTagged(scene, Tags.Player)?.Transform.Position);
+        WriteVector(w, "respawn", GridGenerator.FindTagged(scene, Tags.Respawn)?.Transform.Position);
         WriteMap(w, "rock", generator.grid.jaggedRocks);
         WriteMap(w, "occupancy", generator.grid.obstaclesArray);
         w.WriteStartArray("objects");

@@ -12,8 +12,9 @@ public static class JupiterScene
 
     public static void Build(Scene scene)
     {
-        WorldRig.Surroundings(scene, World.Jupiter);
+        // The planet comes first: its creation step puts the hero on the spawn before the run object reads it.
         Configure(WorldRig.Planet<HexagonGridJupiter>(scene, World.Jupiter));
+        WorldRig.Surroundings(scene, World.Jupiter);
     }
 
     /// <summary>The templates and chances of this world's planet (the reasons are in docs/planets.md).</summary>

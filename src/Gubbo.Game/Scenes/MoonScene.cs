@@ -12,8 +12,9 @@ public static class MoonScene
 
     public static void Build(Scene scene)
     {
-        WorldRig.Surroundings(scene, World.Moon);
+        // The planet comes first: its creation step puts the hero on the spawn before the run object reads it.
         Configure(WorldRig.Planet<HexagonGridMoon>(scene, World.Moon));
+        WorldRig.Surroundings(scene, World.Moon);
     }
 
     /// <summary>The templates and chances of this world's planet (the reasons are in docs/planets.md).</summary>

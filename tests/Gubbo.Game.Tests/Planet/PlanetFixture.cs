@@ -2,6 +2,7 @@ using Gubbo.Engine;
 using Gubbo.Engine.Platform;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Planet;
+using Gubbo.Game.Run;
 using Gubbo.Game.Scenes;
 using Gubbo.Game.Scenes.Rigs;
 using Gubbo.Game.Templates;
@@ -11,13 +12,14 @@ namespace Gubbo.Game.Tests.Planet;
 /// <summary>Headless engines for planet tests: whole world scenes, or a bare generator driven by hand.</summary>
 internal static class PlanetFixture
 {
-    /// <summary>Loads a registered world scene and runs its creation steps, start steps and one frame.</summary>
-    public static GameEngine World(string scene, int seed, MemoryLog? log = null)
+    /// <summary>Loads a registered world scene and runs its creation steps, then start steps and one frame.</summary>
+    public static GameEngine World(string scene, int seed, MemoryLog? log = null, int frames = 1)
     {
+        RunStatics.ResetStatics();
         var engine = new GameEngine(HeadlessServices.Create(seed: seed, log: log ?? new MemoryLog())) { RethrowErrors = true };
         SceneCatalog.RegisterAll(engine);
         engine.LoadNow(scene);
-        engine.Step(1f / 60f);
+        engine.Run(frames);
         return engine;
     }
 
@@ -30,6 +32,7 @@ internal static class PlanetFixture
     /// </summary>
     public static T Bare<T>(ScriptedRandomSource random, World look = Game.World.Mars) where T : GridGenerator, new()
     {
+        RunStatics.ResetStatics();
         var engine = new GameEngine(HeadlessServices.Create(random: random)) { RethrowErrors = true };
         T? generator = null;
         engine.Scenes.Register(scene =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Gubbo.Engine.Platform;
 using Gubbo.Game.Planet;
+using Gubbo.Game.Run;
 
 namespace Gubbo.Game.Tests.Planet;
 
@@ -62,21 +63,24 @@ public class WorldSceneTests
     [InlineData("MarsClassic")]
     public void TheHeroStartsJustAboveTheSpawnCell(string scene)
     {
-        var engine = PlanetFixture.World(scene, 5);
-        var hero = engine.ActiveScene.FindWithTag("Player")!.Transform.Position;
+        var engine = PlanetFixture.World(scene, 5, frames: 0);
+        var hero = GridGenerator.FindTagged(engine.ActiveScene, "Player")!.Transform.Position;
         var respawn = engine.ActiveScene.FindWithTag("Respawn")!.Transform.Position;
         Assert.Equal(new Vector3(-24.248714f, 0, 0), respawn);
         Assert.Equal(-24.248714f, hero.X, 4);
         Assert.Equal(0.4604965f, hero.Y, 5);
         Assert.Equal(0f, hero.Z, 4);
         Assert.Equal(hero, engine.Generator().spawnPos);
+        // The planet's creation step runs first, so the run object hangs the portal exit over the spawn.
+        var manager = engine.ActiveScene.FindComponents<GameManager>(includeInactive: true).Single();
+        Assert.Equal(hero + new Vector3(0.6f, 11.33f, -0.94f), manager.portalEnd!.Transform.Position);
     }
 
     [Fact]
     public void TheFirstLevelPutsTheHeroAtItsLessonSpotAndLeavesTheRespawn()
     {
-        var engine = PlanetFixture.World("Level0", 5);
-        Assert.Equal(new Vector3(-20.18f, 0, 0), engine.ActiveScene.FindWithTag("Player")!.Transform.Position);
+        var engine = PlanetFixture.World("Level0", 5, frames: 0);
+        Assert.Equal(new Vector3(-20.18f, 0, 0), GridGenerator.FindTagged(engine.ActiveScene, "Player")!.Transform.Position);
         Assert.Equal(Vector3.Zero, engine.ActiveScene.FindWithTag("Respawn")!.Transform.Position);
         Assert.Equal(Vector3.Zero, engine.Generator().spawnPos);
     }
@@ -134,7 +138,7 @@ public class WorldSceneTests
             Assert.Equal("HexagonGridMars", root.GetProperty("generator").GetString());
             Assert.Equal(40, root.GetProperty("gridWidth").GetInt32());
             Assert.Equal(-34.64102f, root.GetProperty("startPos")[0].GetSingle(), 4);
-            Assert.Equal(0.4604965f, root.GetProperty("hero")[1].GetSingle(), 5);
+            Assert.Equal(GridGenerator.FindTagged(engine.ActiveScene, "Player")!.Transform.Position.Y, root.GetProperty("hero")[1].GetSingle(), 5);
             Assert.Equal(3, root.GetProperty("respawn").GetArrayLength());
             Assert.Equal(62, root.GetProperty("rock").GetArrayLength());
             Assert.All(root.GetProperty("rock").EnumerateArray(), col => Assert.Equal(62, col.GetArrayLength()));
