@@ -46,7 +46,7 @@ public sealed class WindowRunner : IDisposable
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new SceneRenderer();
-        _widgets = new WidgetPainter();
+        _widgets = new WidgetPainter(session.Engine.Log);
         if (session.Engine.Adverts is LocalAdvertService adverts) _adverts = new AdvertOverlay(adverts);
     }
 
@@ -98,7 +98,7 @@ public sealed class WindowRunner : IDisposable
         var actions = _mapper.Map(_device, _touches);
         foreach (var t in _touches) input.Stage(t);
         input.StagePointer(_reader.PointerCanvas);
-        if (actions.Pause) _widgets.Press(_session.Engine, GameControls.PauseButtonName);
+        if (actions.Pause) WidgetPainter.Press(_session.Engine, GameControls.PauseButtonName);
         if (actions.Confirm) _widgets.Confirm(_session.Engine);
     }
 
@@ -107,7 +107,7 @@ public sealed class WindowRunner : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         _renderer.Draw(_session.Engine.ActiveScene, box, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        _widgets.Draw(_session.Engine.ActiveScene, box, _reader.PointerCanvas);
+        _widgets.Draw(_session.Engine, box);
         _adverts?.Draw(box, dt);
         if (screenshot != null) Screenshot.Save(screenshot, _session.Engine.Log);
         Raylib.EndDrawing();

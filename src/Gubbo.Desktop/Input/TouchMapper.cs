@@ -66,7 +66,7 @@ public sealed class TouchMapper
             }
             else
             {
-                f = new Finger(FreeId(), p.Position);
+                f = new Finger(FreeId(real: true), p.Position);
                 _pointers.Add(p.RawId, f);
                 _frame.Add(new Touch(f.Id, p.Position, Vector2.Zero, TouchPhase.Began));
             }
@@ -133,9 +133,11 @@ public sealed class TouchMapper
         _steer = null;
     }
 
-    private int FreeId()
+    // Finger 0 is the primary pointer that presses widgets; only a real pointer may be it, so a steering key
+    // never clicks the button that happens to sit where its virtual finger goes down.
+    private int FreeId(bool real = false)
     {
-        for (int id = 0; ; id++)
+        for (int id = real ? 0 : 1; ; id++)
         {
             bool taken = _steer != null && _steer.Id == id;
             foreach (var f in _pointers.Values) if (f.Id == id) { taken = true; break; }

@@ -11,10 +11,14 @@ public sealed class InstanceGroup(Mesh mesh, Material material)
     public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[16];
     public int Count { get; private set; }
     public int IdleFrames { get; set; }
+    public Vector3 Min { get; private set; } = new(float.MaxValue);
+    public Vector3 Max { get; private set; } = new(float.MinValue);
 
     /// <summary>Adds a placement in raylib's column-vector layout.</summary>
-    public void Add(in Matrix4x4 worldRowVector)
+    public void Add(in Matrix4x4 worldRowVector, Vector3 min, Vector3 max)
     {
+        Min = Vector3.Min(Min, min);
+        Max = Vector3.Max(Max, max);
         if (Count == Transforms.Length)
         {
             var bigger = new Matrix4x4[Transforms.Length * 2];
@@ -24,5 +28,10 @@ public sealed class InstanceGroup(Mesh mesh, Material material)
         Transforms[Count++] = Matrix4x4.Transpose(worldRowVector);
     }
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        Min = new Vector3(float.MaxValue);
+        Max = new Vector3(float.MinValue);
+    }
 }

@@ -8,7 +8,10 @@ public sealed unsafe class LitShader : IDisposable
 {
     private readonly int _emission, _unlit, _sunDir, _sunColor, _ambient, _camPos, _fogRange, _fogColor;
     private readonly int _pointCount, _pointPosRange, _pointColor;
+    private readonly Vector4[] _pointPos = new Vector4[ShaderSource.MaxPointLights];
+    private readonly Vector3[] _pointCol = new Vector3[ShaderSource.MaxPointLights];
     private Material _material;
+    private uint _pointMask = uint.MaxValue;
 
     public LitShader(bool instanced)
     {
@@ -33,7 +36,7 @@ public sealed unsafe class LitShader : IDisposable
     public Shader Shader { get; }
     public ref Material Material => ref _material;
 
-    public void SetFrame(in FrameLighting l)
+    public void SetFrame(FrameLighting l)
     {
         Set(_sunDir, l.SunDirection);
         Set(_sunColor, l.SunColor);
@@ -42,13 +45,26 @@ public sealed unsafe class LitShader : IDisposable
         var fog = l.FogRange;
         Raylib.SetShaderValue(Shader, _fogRange, &fog, ShaderUniformDataType.Vec2);
         Set(_fogColor, l.FogColor);
-        int count = l.PointCount;
-        Raylib.SetShaderValue(Shader, _pointCount, &count, ShaderUniformDataType.Int);
-        if (count > 0)
+        _pointMask = uint.MaxValue;
+    }
+
+    /// <summary>The point lights of the frame that <paramref name="mask"/> picks; uploads only when the pick changes.</summary>
+    public void SetPoints(FrameLighting l, uint mask)
+    {
+        if (mask == _pointMask) return;
+        _pointMask = mask;
+        int count = 0;
+        for (int i = 0; i < l.PointCount && count < ShaderSource.MaxPointLights; i++)
         {
-            fixed (Vector4* p = l.PointPositionRange) Raylib.SetShaderValueV(Shader, _pointPosRange, p, ShaderUniformDataType.Vec4, count);
-            fixed (Vector3* c = l.PointColor) Raylib.SetShaderValueV(Shader, _pointColor, c, ShaderUniformDataType.Vec3, count);
+            if ((mask & (1u << i)) == 0) continue;
+            _pointPos[count] = l.PointPositionRange[i];
+            _pointCol[count] = l.PointColor[i];
+            count++;
         }
+        Raylib.SetShaderValue(Shader, _pointCount, &count, ShaderUniformDataType.Int);
+        if (count == 0) return;
+        fixed (Vector4* p = _pointPos) Raylib.SetShaderValueV(Shader, _pointPosRange, p, ShaderUniformDataType.Vec4, count);
+        fixed (Vector3* c = _pointCol) Raylib.SetShaderValueV(Shader, _pointColor, c, ShaderUniformDataType.Vec3, count);
     }
 
     /// <summary>The per-draw surface: tint (with alpha), emission and the unlit switch.</summary>

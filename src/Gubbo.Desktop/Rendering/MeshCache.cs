@@ -6,6 +6,19 @@ namespace Gubbo.Desktop.Rendering;
 public sealed class MeshCache : IDisposable
 {
     private readonly List<GpuMesh> _all = new();
+    private readonly Dictionary<Mesh, CompactMesh> _compact = new();
+
+    /// <summary>The mesh with its shared corners merged, rebuilt when the mesh changes.</summary>
+    public CompactMesh Compact(Mesh mesh)
+    {
+        if (_compact.TryGetValue(mesh, out var c) && c.Version == mesh.Version) return c;
+        c = CompactMesh.From(mesh);
+        _compact[mesh] = c;
+        return c;
+    }
+
+    /// <summary>Forgets meshes no longer drawn, e.g. after a scene change.</summary>
+    public void Forget(Mesh mesh) => _compact.Remove(mesh);
 
     public GpuMesh Get(Mesh mesh)
     {
@@ -15,7 +28,8 @@ public sealed class MeshCache : IDisposable
             _all.Remove(gpu);
             gpu.Dispose();
         }
-        var fresh = GpuMesh.Upload(mesh.Positions, mesh.Normals, mesh.Colors, mesh.Indices, Color.White);
+        var c = Compact(mesh);
+        var fresh = GpuMesh.Upload(c.Positions, c.Normals, c.Colors, c.Indices, Color.White);
         fresh.Version = mesh.Version;
         fresh.Owner = this;
         mesh.GpuHandle = fresh;
@@ -23,9 +37,18 @@ public sealed class MeshCache : IDisposable
         return fresh;
     }
 
+    /// <summary>Drops every upload, e.g. when a new scene loads; what is still drawn uploads again on first use.</summary>
+    public void Clear()
+    {
+        foreach (var g in _all) { g.Owner = null; g.Dispose(); }
+        _all.Clear();
+        _compact.Clear();
+    }
+
     public void Dispose()
     {
         foreach (var g in _all) g.Dispose();
         _all.Clear();
+        _compact.Clear();
     }
 }

@@ -21,7 +21,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader _single = new(instanced: false);
     private readonly LitShader _instanced = new(instanced: true);
     private readonly MeshCache _meshes = new();
-    private readonly StaticBatcher _static = new();
+    private readonly StaticBatcher _static;
     private readonly FrameLighting _lighting = new();
     private readonly SkyPainter _sky = new();
     private readonly Dictionary<(EngineMesh, EngineMaterial), InstanceGroup> _groups = new();
@@ -31,6 +31,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private TransparentDraw[] _transparent = new TransparentDraw[64];
     private int _transparentCount;
     private Frustum _frustum;
+    private Scene? _scene;
+    private float _fogCull;
+
+    public SceneRenderer() => _static = new StaticBatcher(_meshes);
 
     public ParticlePainter Particles { get; } = new();
 
@@ -40,6 +44,13 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Draw(Scene scene, CanvasFit box, int framebufferWidth, int framebufferHeight)
     {
         DrawCalls = 0;
+        if (_scene != scene)
+        {
+            // A new scene brings its own meshes; let the old uploads go.
+            _scene = scene;
+            _static.Dispose();
+            _meshes.Clear();
+        }
         var camera = scene.ActiveCamera;
         if (camera == null)
         {
@@ -55,6 +66,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _sky.Draw(scene.Environment, box, position, camera.Transform.Forward, viewProjection);
 
         GatherLighting(scene, position);
+        if ((System.Environment.GetEnvironmentVariable("GSKIP") ?? "").Contains('l')) _lighting.ClearPoints();
         _static.Update(scene.Live<MeshRenderer>());
 
         Raylib.BeginMode3D(default);
@@ -64,9 +76,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         _single.SetFrame(_lighting);
         _instanced.SetFrame(_lighting);
 
-        DrawChunks();
+        var skip = System.Environment.GetEnvironmentVariable("GSKIP") ?? "";
+        if (!skip.Contains('c')) DrawChunks();
         SortLoose(position);
-        DrawGroups();
+        if (!skip.Contains('g')) DrawGroups(); else foreach (var g in _groupList) g.Clear();
 
         Rlgl.DisableDepthMask();
         DrawShadows(scene);
@@ -87,6 +100,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _lighting.CameraPosition = cameraPosition;
         _lighting.FogRange = new Vector2(env.FogStart, env.FogEnd);
         _lighting.FogColor = ColorConvert.Rgb(env.FogColor);
+        _fogCull = env.FogEnd > env.FogStart && env.FogEnd > 0 ? env.FogEnd * 1.02f : 0f;
         _lighting.ClearPoints();
         var lights = scene.Live<Light>();
         for (int i = 0; i < lights.Count; i++)
@@ -97,13 +111,23 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>In the view, and not so far that the fog has swallowed it whole.</summary>
+    private bool Visible(Vector3 min, Vector3 max)
+    {
+        if (!_frustum.Intersects(min, max)) return false;
+        if (_fogCull <= 0) return true;
+        var nearest = Vector3.Clamp(_lighting.CameraPosition, min, max);
+        return Vector3.DistanceSquared(nearest, _lighting.CameraPosition) < _fogCull * _fogCull;
+    }
+
     private void DrawChunks()
     {
         var chunks = _static.Chunks;
         for (int i = 0; i < chunks.Count; i++)
         {
             var c = chunks[i];
-            if (c.Gpu == null || !_frustum.Intersects(c.Min, c.Max)) continue;
+            if (c.Gpu == null || !Visible(c.Min, c.Max)) continue;
+            _single.SetPoints(_lighting, _lighting.Reaching(c.Min, c.Max));
             _single.SetSurface(Vector4.One, c.Key.Emission, c.Key.Unlit);
             Raylib.DrawMesh(c.Gpu.Raw, _single.Material, Matrix4x4.Identity);
             DrawCalls++;
@@ -118,7 +142,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             var r = loose[i];
             var (min, max) = r.WorldBounds();
-            if (!_frustum.Intersects(min, max)) continue;
+            if (!Visible(min, max)) continue;
             var mat = r.SharedMaterial;
             if (mat.Transparent || mat.Color.A < 0.999f)
             {
@@ -133,7 +157,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 _groups.Add(key, group);
                 _groupList.Add(group);
             }
-            group.Add(r.Transform.WorldMatrix);
+            group.Add(r.Transform.WorldMatrix, min, max);
         }
     }
 
@@ -156,13 +180,16 @@ public sealed unsafe class SceneRenderer : IDisposable
             g.IdleFrames = 0;
             var gpu = _meshes.Get(g.Mesh);
             var mat = g.Material;
+            uint lights = _lighting.Reaching(g.Min, g.Max);
             if (g.Count == 1)
             {
+                _single.SetPoints(_lighting, lights);
                 _single.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
                 Raylib.DrawMesh(gpu.Raw, _single.Material, g.Transforms[0]);
             }
             else
             {
+                _instanced.SetPoints(_lighting, lights);
                 _instanced.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
                 fixed (Matrix4x4* t = g.Transforms) Raylib.DrawMeshInstanced(gpu.Raw, _instanced.Material, t, g.Count);
             }
@@ -184,6 +211,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             float size = 0.55f * (1f - lift * 0.15f);
             float strength = 1f - lift * 0.2f;
             var world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(p.X, 0.02f, p.Z);
+            _single.SetPoints(_lighting, 0);
             _single.SetSurface(new Vector4(1, 1, 1, strength), Vector3.Zero, unlit: true);
             Raylib.DrawMesh(_shadowDisc.Raw, _single.Material, Matrix4x4.Transpose(world));
             DrawCalls++;
@@ -198,6 +226,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             var r = _transparent[i].Renderer;
             var mat = r.SharedMaterial;
+            var (min, max) = r.WorldBounds();
+            _single.SetPoints(_lighting, _lighting.Reaching(min, max));
             _single.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
             Raylib.DrawMesh(_meshes.Get(r.Mesh!).Raw, _single.Material, Matrix4x4.Transpose(r.Transform.WorldMatrix));
             DrawCalls++;

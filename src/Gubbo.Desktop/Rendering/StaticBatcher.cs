@@ -22,7 +22,10 @@ public sealed class StaticBatcher : IDisposable
     private readonly List<Vector3> _normals = new();
     private readonly List<Color> _colors = new();
     private readonly List<int> _indices = new();
+    private readonly MeshCache _meshes;
     private int _frame;
+
+    public StaticBatcher(MeshCache meshes) => _meshes = meshes;
 
     public IReadOnlyList<Chunk> Chunks => _chunkList;
 
@@ -126,7 +129,7 @@ public sealed class StaticBatcher : IDisposable
         var max = new Vector3(float.MinValue);
         foreach (var m in c.Members)
         {
-            var mesh = m.Renderer.Mesh!;
+            var mesh = _meshes.Compact(m.Renderer.Mesh!);
             var world = m.Renderer.Transform.WorldMatrix;
             var tint = m.Renderer.SharedMaterial.Color;
             int start = _positions.Count;
