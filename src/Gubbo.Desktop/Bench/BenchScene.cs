@@ -105,6 +105,19 @@ public static class BenchScene
         var runner = hero.AddComponent<CircleRunner>();
         runner.Centre = Cell(Columns / 2, Rows / 2);
 
+        var trail = scene.CreateObject("Trail", hero.Transform);
+        trail.Transform.LocalRotation = Rotations.Euler(-150, 0, 0);
+        var sparks = trail.AddComponent<ParticleEmitter>();
+        sparks.EmissionRate = 60;
+        sparks.Lifetime = 0.8f;
+        sparks.StartSpeed = 2.5f;
+        sparks.StartSize = 0.25f;
+        sparks.EndSize = 0.05f;
+        sparks.StartColor = new Color(1f, 0.8f, 0.3f);
+        sparks.EndColor = new Color(1f, 0.3f, 0.1f, 0f);
+
+        BenchOverlay.Build(scene);
+
         var cam = scene.CreateObject("Main Camera");
         cam.AddComponent<Camera>().FieldOfView = 60f;
         cam.AddComponent<ChaseCamera>().Target = hero.Transform;

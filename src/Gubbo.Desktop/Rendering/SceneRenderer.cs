@@ -41,9 +41,13 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls of the last frame, the sky and widgets left out.</summary>
     public int DrawCalls { get; private set; }
 
+    public int Vertices { get; private set; }
+    public int ChunkCount => _static.Chunks.Count;
+
     public void Draw(Scene scene, CanvasFit box, int framebufferWidth, int framebufferHeight)
     {
         DrawCalls = 0;
+        Vertices = 0;
         if (_scene != scene)
         {
             // A new scene brings its own meshes; let the old uploads go.
@@ -66,7 +70,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         _sky.Draw(scene.Environment, box, position, camera.Transform.Forward, viewProjection);
 
         GatherLighting(scene, position);
-        if ((System.Environment.GetEnvironmentVariable("GSKIP") ?? "").Contains('l')) _lighting.ClearPoints();
         _static.Update(scene.Live<MeshRenderer>());
 
         Raylib.BeginMode3D(default);
@@ -76,15 +79,16 @@ public sealed unsafe class SceneRenderer : IDisposable
         _single.SetFrame(_lighting);
         _instanced.SetFrame(_lighting);
 
-        var skip = System.Environment.GetEnvironmentVariable("GSKIP") ?? "";
-        if (!skip.Contains('c')) DrawChunks();
+        DrawChunks();
         SortLoose(position);
-        if (!skip.Contains('g')) DrawGroups(); else foreach (var g in _groupList) g.Clear();
+        DrawGroups();
 
         Rlgl.DisableDepthMask();
         DrawShadows(scene);
         DrawTransparent();
-        DrawCalls += Particles.Draw(scene, view, position, _frustum);
+        Rlgl.DisableBackfaceCulling();
+        DrawCalls += Particles.Draw(scene, camera.Transform.Right, camera.Transform.Up, _frustum);
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
 
         Raylib.EndMode3D();
@@ -131,6 +135,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             _single.SetSurface(Vector4.One, c.Key.Emission, c.Key.Unlit);
             Raylib.DrawMesh(c.Gpu.Raw, _single.Material, Matrix4x4.Identity);
             DrawCalls++;
+            Vertices += c.Gpu.Raw.VertexCount;
         }
     }
 
@@ -179,6 +184,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
             g.IdleFrames = 0;
             var gpu = _meshes.Get(g.Mesh);
+            Vertices += gpu.Raw.VertexCount * g.Count;
             var mat = g.Material;
             uint lights = _lighting.Reaching(g.Min, g.Max);
             if (g.Count == 1)
