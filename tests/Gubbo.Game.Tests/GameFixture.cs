@@ -8,12 +8,12 @@ namespace Gubbo.Game.Tests;
 /// <summary>A headless engine on a fresh launch: statics reset, an empty store, failures rethrown.</summary>
 internal sealed class GameFixture
 {
-    public GameFixture(int seed = 5, MemorySettingsStore? settings = null)
+    public GameFixture(int seed = 5, MemorySettingsStore? settings = null, IAdvertService? adverts = null)
     {
         RunStatics.ResetStatics();
         Log = new MemoryLog();
         Settings = settings ?? new MemorySettingsStore(Log);
-        Engine = new GameEngine(HeadlessServices.Create(seed, Log, Settings)) { RethrowErrors = true };
+        Engine = new GameEngine(HeadlessServices.Create(seed, Log, Settings, adverts: adverts)) { RethrowErrors = true };
     }
 
     public GameEngine Engine { get; }

@@ -87,11 +87,13 @@ public static class MenuRig
         var over = Stretched(scene, "GameOverMenu", canvas);
         Overlay(scene, "Dim", over.Transform, new Color(0.1f, 0, 0, 0.5f)).RaycastTarget = true;
         Label(scene, "GameOverTitle", over.Transform, Centre, new Vector2(0, 380), new Vector2(1000, 200), "GAME OVER", 150, bold: true);
-        // The revive advert wires its own click and lights the button once a video is ready.
-        var revive = Press(scene, ContinueButtonName, over.Transform, Centre, new Vector2(0, 60), new Vector2(560, 180), "CONTINUE", null);
+        // The revive advert wires its own click and lights the button once a video is ready. It hides the object two
+        // levels above it while the video plays, so the buttons sit in a group of the panel: the panel goes, not the canvas.
+        var buttons = Stretched(scene, "GameOverButtons", over.Transform);
+        var revive = Press(scene, ContinueButtonName, buttons.Transform, Centre, new Vector2(0, 60), new Vector2(560, 180), "CONTINUE", null);
         revive.Interactable = false;
         revive.SceneObject.AddComponent<ReviveAdd>();
-        Press(scene, GameOverHomeButtonName, over.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), "HOME", () => menus.BackToMainMenu(true), Panel);
+        Press(scene, GameOverHomeButtonName, buttons.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), "HOME", () => menus.BackToMainMenu(true), Panel);
         over.SetActive(false);
         return over;
     }
