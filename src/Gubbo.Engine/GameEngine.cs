@@ -168,7 +168,7 @@ public sealed class GameEngine
         catch (Exception e) when (!RethrowErrors) { Report(target, step, e); }
     }
 
-    private void Report(Component target, string step, Exception e)
+    internal void Report(Component target, string step, Exception e)
     {
         Errors.Add(e);
         Log.Write($"{e.GetType().Name} in {step} of {target}: {e.Message}");

@@ -27,11 +27,24 @@ internal sealed class StepList
     {
         // Count fixed up front: behaviours started during this step wait for the next frame's list.
         int count = _items.Count;
-        for (int i = 0; i < count; i++)
+        int i = 0;
+        while (i < count)
         {
-            var b = _items[i];
-            if (!b.LiveEnabled || b.IsDestroyed) continue;
-            engine.Guard(b, step, call);
+            // One guarded region for the whole list, re-entered after a failure: entering it once per behaviour
+            // cost as much as an idle Update itself.
+            try
+            {
+                for (; i < count; i++)
+                {
+                    var b = _items[i];
+                    if (b.LiveEnabled && !b.IsDestroyed) call(b);
+                }
+            }
+            catch (Exception e) when (!engine.RethrowErrors)
+            {
+                engine.Report(_items[i], step, e);
+                i++;
+            }
         }
     }
 

@@ -97,6 +97,34 @@ public class ContactEventTests
     }
 
     [Fact]
+    public void KinematicWalkerShovesARestingBodyAndBothHearOfIt()
+    {
+        var lines = new List<string>();
+        var engine = EngineFixture.Create(scene =>
+        {
+            TileRow(scene, 4);
+            Hero(scene, new Vector3(3, 0.5f, 0)).AddComponent<ContactJournal>().Lines = lines;
+            var walker = scene.CreateObject("Walker");
+            walker.Transform.Position = new Vector3(0, 0.7f, 0);
+            var body = walker.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            body.UseGravity = false;
+            var capsule = walker.AddComponent<CapsuleCollider>();
+            capsule.Radius = 0.35f;
+            capsule.Height = 1.4f;
+            walker.AddComponent<Mover>().Speed = new Vector3(2, 0, 0);
+            walker.AddComponent<ContactJournal>().Lines = lines;
+        });
+        engine.Run(120);
+        Assert.Equal(new[] { "Hero.CollisionEnter:Walker", "Walker.CollisionEnter:Hero" }, lines.Where(l => !l.Contains("Tile")));
+        var hero = engine.ActiveScene.Require("Hero").Transform.Position;
+        var walkerAt = engine.ActiveScene.Require("Walker").Transform.Position;
+        Assert.True(hero.X - walkerAt.X >= 0.6f, $"hero at {hero.X} kept ahead of the walker at {walkerAt.X}");
+        Assert.Equal(0.7f, walkerAt.Y, 1e-4f);
+        Assert.Equal(0.5f, hero.Y, 0.01f);
+    }
+
+    [Fact]
     public void CollisionNamesTheFallingBodysSpeedAsItHit()
     {
         var engine = EngineFixture.Create(scene =>
