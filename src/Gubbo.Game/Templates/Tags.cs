@@ -16,6 +16,7 @@ public static class Tags
     public const string Obstacle = "Obstacle";
     public const string Flat = "Flat";
     public const string Alien = "Alien";
+    public const string Finish = "Finish";
     public const string MeteorFloor = "MeteorFloor";
     public const string InvisibleMeteor = "InvisibleMeteor";
 }

@@ -1,0 +1,20 @@
+using Gubbo.Engine.Physics;
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Player;
+using Gubbo.Game.Templates;
+
+namespace Gubbo.Game.Hazards;
+
+/// <summary>Makes a creature deadly: the hero bumping into it dies, with no crash sound.</summary>
+public sealed class AlienColision : Behaviour
+{
+    public SceneObject? player;
+
+    protected override void Start() => player = Scene.FindWithTag(Tags.Player);
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.Tag != Tags.Player) return;
+        (player ?? collision.SceneObject).GetComponent<CollisionerPlayer>()?.Die();
+    }
+}
