@@ -76,6 +76,7 @@ public abstract class MeteorShower : Behaviour
         Whistle();
         parked.DetachFromParent();
         meteor.SetActive(true);
+        tile.Transform.Find(MeteorTuning.WarningName)?.SceneObject.SetActive(true);
     }
 
     /// <summary>The tile's meteor still waiting above it, or null once released (or if it never had one).</summary>

@@ -14,7 +14,8 @@ public static class MarsScene
     {
         // The planet comes first: its creation step puts the hero on the spawn before the run object reads it.
         Configure(WorldRig.Planet<HexagonGridMars>(scene, World.Mars));
-        WorldRig.Surroundings(scene, World.Mars);
+        var hero = WorldRig.Surroundings(scene, World.Mars);
+        MeteorRig.Mars(scene, hero);
     }
 
     /// <summary>The templates and chances of this world's planet (the reasons are in docs/planets.md).</summary>

@@ -14,7 +14,8 @@ public static class MoonScene
     {
         // The planet comes first: its creation step puts the hero on the spawn before the run object reads it.
         Configure(WorldRig.Planet<HexagonGridMoon>(scene, World.Moon));
-        WorldRig.Surroundings(scene, World.Moon);
+        var hero = WorldRig.Surroundings(scene, World.Moon);
+        MeteorRig.Moon(scene, hero);
     }
 
     /// <summary>The templates and chances of this world's planet (the reasons are in docs/planets.md).</summary>

@@ -20,6 +20,6 @@ public static class CreatureTemplates
         body.IsKinematic = true;
         body.UseGravity = false;
         Parts.Capsule(walker, new Vector3(0, 0.7f, 0), 0.35f, 1.4f);
-        Parts.Draw(walker, MeshCache.Get($"creature/{walkerName}", model));
+        HazardParts.Walker(walker, MeshCache.Get($"creature/{walkerName}", model));
     });
 }

@@ -39,9 +39,7 @@ public static class FloorTemplates
             b.Prism(Vector3.Zero, 6, 0.35f, 0.35f, 0.001f, 0.02f, p.Glow, startDegrees: 30);
         }, zUp: true));
         root.Tag = Tags.MeteorFloor;
-        var blast = Parts.Child(root, "MeteorExplosion", new Vector3(0, 0.3f, 0));
-        Parts.Draw(blast, MeshCache.Get($"blast/{world}", b => b.Ball(Vector3.Zero, new Vector3(1.1f, 0.8f, 1.1f), p.Glow)), StandInMaterials.Fire);
-        blast.SetActive(false);
+        MeteorFloorParts.Add(root);
     });
 
     /// <summary>The trigger over a tile that tells the hero's contact rules which tile it is on.</summary>

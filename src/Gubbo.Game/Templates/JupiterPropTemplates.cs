@@ -49,6 +49,7 @@ public static class JupiterPropTemplates
         bite.Tag = Tags.Obstacle;
         Parts.Sphere(bite, Vector3.Zero, 0.6f);
         bite.SetActive(false);
+        HazardParts.Flower(root, model, bite);
     });
 
     /// <summary>The Jupiter alien: the walking body is the child the patrol finds its planet by.</summary>

@@ -29,7 +29,8 @@ public static class LavaLakeTemplate
                 b.Prism(cell + new Vector3(0.3f, 0, -0.2f), 6, 0.25f, 0.1f, 0f, 0.06f, Color.FromHex("#FFE07A"), startDegrees: 30);
             }
         }), StandInMaterials.Lava);
-        int n = 0;
-        foreach (var cell in CellOffsets.Of(HexShapes.Flower)) Parts.Child(root, $"CastPosition{n++}", cell);
+        var castPoints = new List<SceneObject>();
+        foreach (var cell in CellOffsets.Of(HexShapes.Flower)) castPoints.Add(Parts.Child(root, $"CastPosition{castPoints.Count}", cell));
+        HazardParts.LavaLake(root, surface, castPoints.ToArray());
     });
 }

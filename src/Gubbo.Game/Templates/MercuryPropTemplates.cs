@@ -18,11 +18,13 @@ public static class MercuryPropTemplates
         var fire = Parts.Child(root, "GeiserFire", new Vector3(0, 0, 1.5f));
         fire.Tag = Tags.LavaFire;
         Parts.Capsule(fire, Vector3.Zero, 0.5f, 3f, trigger: true);
-        Parts.Draw(fire, MeshCache.Get("geiserfire", b =>
+        var fireLook = Parts.Child(fire, "FireLook");
+        Parts.Draw(fireLook, MeshCache.Get("geiserfire", b =>
         {
             b.Prism(new Vector3(0, -1.5f, 0), 7, 0.45f, 0.1f, 0f, 3.2f, p.Glow);
             b.Prism(new Vector3(0, -1.5f, 0), 7, 0.25f, 0.05f, 0f, 2.2f, Color.FromHex("#FFE07A"));
         }, zUp: true), StandInMaterials.Fire);
+        HazardParts.Geyser(root, fire, fireLook.Transform);
         Parts.Draw(root, MeshCache.Get("geiservent", b =>
         {
             b.Prism(Vector3.Zero, 8, 0.75f, 0.45f, 0f, 0.25f, p.RockDark, p.Accent);
