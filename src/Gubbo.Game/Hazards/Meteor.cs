@@ -28,7 +28,9 @@ public sealed class Meteor : Behaviour
 
     protected override void Start()
     {
-        SceneObject.SetActive(false);
+        // Tiles within the detector's reach at the first frame release their meteors before these have started:
+        // such a meteor is already free of its tile and must not hide itself.
+        if (Transform.Parent != null) SceneObject.SetActive(false);
         randomRotateDirection = Random.InsideUnitSphere();
     }
 

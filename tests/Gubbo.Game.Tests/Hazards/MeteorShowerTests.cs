@@ -159,6 +159,18 @@ public class MeteorShowerTests
     }
 
     [Fact]
+    public void ATileAlreadyInReachAtTheFirstFrameStillGetsItsMeteorDropped()
+    {
+        var f = Build(moon: false, tiles: [new Vector3(10, 0, 0)]);
+        var meteor = f.Stage.Scene.Find(MeteorTuning.MarsMeteorName);
+        Assert.NotNull(meteor);
+        Assert.Null(meteor.Transform.Parent);
+        Assert.Equal(1, f.Stage.Sounds(Whistle));
+        f.Stage.Seconds(2.1f);
+        Assert.True(f.Tile(0).IsDestroyed);
+    }
+
+    [Fact]
     public void AMeteorLandingOnTheHeroBlowsItUp()
     {
         var stage = new HazardStage();
@@ -170,10 +182,6 @@ public class MeteorShowerTests
         Assert.True(w.Hero.Rules.Enabled);
         var meteor = stage.Scene.Instantiate(MeteorTemplates.Mars(World.Mars), target.Transform.Position + new Vector3(0, 6, 0), Quaternion.Identity);
         meteor.GetComponent<Meteor>()!.SetHexagon(target);
-        // A new meteor parks itself hidden before its first frame; released, it falls.
-        stage.Frames(1);
-        Assert.False(meteor.ActiveSelf);
-        meteor.SetActive(true);
 
         stage.Seconds(1f);
 
