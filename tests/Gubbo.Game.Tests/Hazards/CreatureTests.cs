@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gubbo.Engine.Audio;
 using Gubbo.Engine.Physics;
+using Gubbo.Engine.Platform;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Hazards;
 using Gubbo.Game.Planet;
@@ -92,7 +93,7 @@ public class CreatureTests
     [Fact]
     public void APatrolCellIsDrawnAFewTimesThenFoundInOrderAndElseTheWalkerKeepsItsPlace()
     {
-        var jupiter = PlanetFixture.Bare<HexagonGridJupiter>(new ScriptedRandom());
+        var jupiter = PlanetFixture.Bare<HexagonGridJupiter>(new ScriptedRandomSource(new SeededRandomSource(8)));
         var grid = jupiter.grid;
         for (int x = 0; x < jupiter.gridWidth; x++)
             for (int y = 0; y < jupiter.gridHeight; y++) grid.obstaclesArray[x, y] = 11;
@@ -139,7 +140,7 @@ public class CreatureTests
     [Fact]
     public void AFlowerDrawnWithAHundredBitesEveryHundredFramesAndItsBiteExistsOnlyInAttack()
     {
-        var stage = new HazardStage(new Engine.Platform.ScriptedRandomSource(new Engine.Platform.SeededRandomSource(4)).Ints(100));
+        var stage = new HazardStage(new ScriptedRandomSource(new SeededRandomSource(4)).Ints(100));
         SceneObject flower = null!;
         stage.Load(s => flower = s.Instantiate(JupiterPropTemplates.Flower(), Vector3.Zero, Quaternion.Identity));
         var bites = flower.GetComponent<FlowerAnimation>()!;
