@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 
@@ -18,10 +19,7 @@ public sealed class StaticBatcher : IDisposable
     private readonly List<Member> _memberList = new();
     private readonly Dictionary<ChunkKey, Chunk> _chunks = new();
     private readonly List<Chunk> _chunkList = new();
-    private readonly List<Vector3> _positions = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<Color> _colors = new();
-    private readonly List<int> _indices = new();
+    private readonly ChunkGeometry _geometry = new();
     private readonly MeshCache _meshes;
     private int _frame;
 
@@ -124,35 +122,19 @@ public sealed class StaticBatcher : IDisposable
 
     private void Rebuild(Chunk c)
     {
-        _positions.Clear(); _normals.Clear(); _colors.Clear(); _indices.Clear();
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
+        _geometry.Begin();
+        foreach (var m in c.Members) _geometry.NoteFloor(m.Renderer.Mesh!, m.Renderer.Transform.WorldMatrix);
         foreach (var m in c.Members)
         {
-            var mesh = _meshes.Compact(m.Renderer.Mesh!);
-            var world = m.Renderer.Transform.WorldMatrix;
-            var tint = m.Renderer.SharedMaterial.Color;
-            int start = _positions.Count;
-            for (int v = 0; v < mesh.Positions.Length; v++)
-            {
-                var p = Vector3.Transform(mesh.Positions[v], world);
-                _positions.Add(p);
-                _normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[v], world)));
-                var col = mesh.Colors[v];
-                _colors.Add(new Color(col.R * tint.R, col.G * tint.G, col.B * tint.B, col.A * tint.A));
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
-            }
-            foreach (var idx in mesh.Indices) _indices.Add(start + idx);
+            var mesh = m.Renderer.Mesh!;
+            _geometry.Add(_meshes.Compact(mesh), mesh, m.Renderer.Transform.WorldMatrix, m.Renderer.SharedMaterial.Color);
         }
         c.Gpu?.Dispose();
-        c.Gpu = GpuMesh.Upload(
-            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_positions),
-            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_normals),
-            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_colors),
-            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_indices), Color.White);
-        c.Min = min;
-        c.Max = max;
+        c.Gpu = _geometry.Indices.Count == 0 ? null : GpuMesh.Upload(
+            CollectionsMarshal.AsSpan(_geometry.Positions), CollectionsMarshal.AsSpan(_geometry.Normals),
+            CollectionsMarshal.AsSpan(_geometry.Colors), CollectionsMarshal.AsSpan(_geometry.Indices), Color.White);
+        c.Min = _geometry.Min;
+        c.Max = _geometry.Max;
         c.Dirty = false;
         RebuildsThisFrame++;
     }

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Gubbo.Engine.Rendering;
+
+namespace Gubbo.Desktop.Rendering;
+
+/// <summary>
+/// Merges the members of a static chunk into one world-space triangle list, tinted by each member's material.
+/// Walls between two floor tiles that stand side by side can never be seen, so they are left out: on a full
+/// planet that is two of every five floor triangles. A floor tile is a flat-topped hexagonal slab (corner to
+/// corner 2, top at its origin), placed upright and unscaled.
+/// </summary>
+public sealed class ChunkGeometry
+{
+    public const float FlatToFlat = 1.732051f;
+
+    private readonly HashSet<(int, int, int)> _floorCells = new();
+    private int[] _remap = new int[256];
+
+    public List<Vector3> Positions { get; } = new();
+    public List<Vector3> Normals { get; } = new();
+    public List<Color> Colors { get; } = new();
+    public List<int> Indices { get; } = new();
+    public Vector3 Min { get; private set; }
+    public Vector3 Max { get; private set; }
+
+    public void Begin()
+    {
+        Positions.Clear(); Normals.Clear(); Colors.Clear(); Indices.Clear();
+        _floorCells.Clear();
+        Min = new Vector3(float.MaxValue);
+        Max = new Vector3(float.MinValue);
+    }
+
+    /// <summary>Marks where floor tiles stand; call for every member before <see cref="Add"/>.</summary>
+    public void NoteFloor(Mesh mesh, Matrix4x4 world)
+    {
+        if (IsFloorTile(mesh, world)) _floorCells.Add(Cell(world.Translation));
+    }
+
+    public void Add(CompactMesh mesh, Mesh source, Matrix4x4 world, Color tint)
+    {
+        bool floor = IsFloorTile(source, world);
+        var centre = world.Translation;
+        if (_remap.Length < mesh.Positions.Length) _remap = new int[mesh.Positions.Length * 2];
+        Array.Fill(_remap, -1, 0, mesh.Positions.Length);
+        var idx = mesh.Indices;
+        for (int t = 0; t + 2 < idx.Length; t += 3)
+        {
+            if (floor && FacesNeighbour(mesh, idx[t], idx[t + 1], idx[t + 2], centre)) continue;
+            Indices.Add(Vertex(mesh, idx[t], world, tint));
+            Indices.Add(Vertex(mesh, idx[t + 1], world, tint));
+            Indices.Add(Vertex(mesh, idx[t + 2], world, tint));
+        }
+    }
+
+    private int Vertex(CompactMesh mesh, int i, Matrix4x4 world, Color tint)
+    {
+        if (_remap[i] >= 0) return _remap[i];
+        var p = Vector3.Transform(mesh.Positions[i], world);
+        Positions.Add(p);
+        Normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], world)));
+        var c = mesh.Colors[i];
+        Colors.Add(new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
+        Min = Vector3.Min(Min, p);
+        Max = Vector3.Max(Max, p);
+        return _remap[i] = Positions.Count - 1;
+    }
+
+    // A wall (horizontal normal, below the top) that faces a flat of the hexagon with another floor tile beyond it.
+    private bool FacesNeighbour(CompactMesh mesh, int a, int b, int c, Vector3 centre)
+    {
+        var n = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
+        var flat = new Vector2(n.X, n.Z);
+        float length = flat.Length();
+        if (length < 1e-4f || MathF.Abs(n.Y) > 0.1f * length) return false;
+        if ((mesh.Positions[a].Y + mesh.Positions[b].Y + mesh.Positions[c].Y) / 3f > -0.02f) return false;
+        const float Sixty = MathF.PI / 3f, Thirty = MathF.PI / 6f;
+        float angle = MathF.Atan2(flat.X, flat.Y);
+        float snapped = MathF.Round((angle - Thirty) / Sixty) * Sixty + Thirty;
+        var direction = new Vector3(MathF.Sin(snapped), 0, MathF.Cos(snapped));
+        if (Vector2.Dot(flat / length, new Vector2(direction.X, direction.Z)) < 0.99f) return false;
+        return _floorCells.Contains(Cell(centre + direction * FlatToFlat));
+    }
+
+    public static bool IsFloorTile(Mesh mesh, Matrix4x4 world)
+    {
+        var size = mesh.BoundsMax - mesh.BoundsMin;
+        if (MathF.Abs(size.X - FlatToFlat) > 0.02f || MathF.Abs(size.Z - 2f) > 0.02f || MathF.Abs(mesh.BoundsMax.Y) > 0.02f) return false;
+        // Upright and unscaled: the matrix's axes are the world's (a turn by a multiple of 60 degrees would also do, but floors are never turned).
+        return MathF.Abs(world.M11 - 1f) < 1e-3f && MathF.Abs(world.M22 - 1f) < 1e-3f && MathF.Abs(world.M33 - 1f) < 1e-3f;
+    }
+
+    private static (int, int, int) Cell(Vector3 p) =>
+        ((int)MathF.Round(p.X * 20f), (int)MathF.Round(p.Y * 20f), (int)MathF.Round(p.Z * 20f));
+}

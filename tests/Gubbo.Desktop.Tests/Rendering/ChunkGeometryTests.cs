@@ -1,0 +1,62 @@
+using System.Numerics;
+using Gubbo.Desktop.Bench;
+using Gubbo.Desktop.Rendering;
+using Gubbo.Engine.Rendering;
+using Gubbo.Engine.SceneGraph;
+
+namespace Gubbo.Desktop.Tests.Rendering;
+
+public class ChunkGeometryTests
+{
+    private static readonly Mesh Tile = BenchMeshes.HexPrism(Color.White, Color.White);
+    private static readonly CompactMesh Compact = CompactMesh.From(Tile);
+    private static readonly int TileTriangles = Tile.Indices.Length / 3;
+
+    private static int Triangles(params Matrix4x4[] placements)
+    {
+        var g = new ChunkGeometry();
+        g.Begin();
+        foreach (var m in placements) g.NoteFloor(Tile, m);
+        foreach (var m in placements) g.Add(Compact, Tile, m, Color.White);
+        return g.Indices.Count / 3;
+    }
+
+    private static Matrix4x4 At(int col, int row) => Matrix4x4.CreateTranslation(BenchScene.Cell(col, row));
+
+    [Fact]
+    public void WallsBetweenNeighbouringTilesAreLeftOut()
+    {
+        Assert.Equal(TileTriangles, Triangles(At(0, 0)));
+        Assert.Equal(2 * TileTriangles - 4, Triangles(At(0, 0), At(1, 0)));
+        Assert.Equal(3 * TileTriangles - 8, Triangles(At(0, 0), At(1, 0), At(2, 0)));
+        // Odd rows sit half a cell over: the tile above-right and above-left both touch.
+        Assert.Equal(3 * TileTriangles - 12, Triangles(At(0, 0), At(1, 0), At(0, 1)));
+    }
+
+    [Fact]
+    public void TilesAtOtherHeightsOrTurnedKeepTheirWalls()
+    {
+        var raised = At(1, 0) * Matrix4x4.CreateTranslation(0, 0.5f, 0);
+        Assert.Equal(2 * TileTriangles, Triangles(At(0, 0), raised));
+        var turned = Matrix4x4.CreateFromQuaternion(Rotations.Euler(0, 30, 0)) * At(1, 0);
+        Assert.Equal(2 * TileTriangles, Triangles(At(0, 0), turned));
+    }
+
+    [Fact]
+    public void VerticesLandInTheWorldTintedByTheirMaterial()
+    {
+        var g = new ChunkGeometry();
+        g.Begin();
+        g.Add(Compact, Tile, At(2, 0), new Color(0.5f, 1f, 1f, 1f));
+        Assert.Equal(Compact.Positions.Length, g.Positions.Count);
+        Assert.Equal(new Vector3(2 * 1.732051f - 0.866f, -0.6f, -1f), g.Min, new ToleranceComparer(0.01f));
+        Assert.All(g.Colors, c => Assert.Equal(0.5f, c.R, 3));
+        Assert.True(Compact.Positions.Length < Tile.Positions.Length, "shared corners are merged");
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}
