@@ -18,7 +18,7 @@ public sealed class MissionsBoard
     public const string MenuName = "DoItMenu";
     public const string BackButtonName = "DoItBackBtn";
 
-    private static readonly Color Backdrop = new(0.05f, 0.04f, 0.12f, 0.94f);
+    private static readonly Color Backdrop = new(0.06f, 0.05f, 0.13f, 0.985f);
     private static readonly Color Gold = new(1f, 0.8f, 0.25f);
     private static readonly Color Soft = new(0.72f, 0.75f, 0.9f);
 
@@ -27,6 +27,9 @@ public sealed class MissionsBoard
     public required MissionManager Manager { get; init; }
     public required Button BackButton { get; init; }
     public required SceneObject[] Cards { get; init; }
+
+    /// <summary>The wallet on the board, so a claimed reward is seen arriving; the HUD manager writes it.</summary>
+    public required Text Wallet { get; init; }
 
     /// <summary>
     /// Builds the board under <paramref name="canvas"/>. The menus wire the open and back controls to their
@@ -38,10 +41,17 @@ public sealed class MissionsBoard
         var menu = Panel(scene, canvas, MenuName, Centre, Vector2.Zero, Vector2.Zero, Backdrop, sprite: null);
         menu.Rect.Stretch();
         var top = new Vector2(0.5f, 1f);
-        texts.Add(Label(scene, menu.Transform, "DoItTitle", top, new Vector2(0, -200), new Vector2(960, 150), 110, Gold, bold: true),
+        texts.Add(Label(scene, menu.Transform, "DoItTitle", top, new Vector2(0, -230), new Vector2(960, 150), 110, Gold, bold: true),
             "MISSIONS", "MISIONES");
-        texts.Add(Label(scene, menu.Transform, "DoItSubtitle", top, new Vector2(0, -330), new Vector2(960, 70), 42, Soft),
+        texts.Add(Label(scene, menu.Transform, "DoItSubtitle", top, new Vector2(0, -350), new Vector2(960, 70), 42, Soft),
             "Complete each one in a single run", "Completa cada una en una sola carrera");
+
+        var purse = Panel(scene, menu.Transform, "DoItWallet", new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(250, 90),
+            new Color(0.15f, 0.14f, 0.27f));
+        var wallet = Label(scene, purse.Transform, "DoItWalletTxt", new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(140, 90), 50,
+            Gold, TextAnchor.MiddleRight, bold: true);
+        wallet.Value = "0";
+        Panel(scene, purse.Transform, "DoItWalletCoin", new Vector2(1f, 0.5f), new Vector2(-18, 0), new Vector2(60, 60), Gold, "Coin");
 
         var board = scene.CreateObject(MissionManager.ObjectName);
         var missions = board.AddComponent<MissionManager>();
@@ -57,6 +67,6 @@ public sealed class MissionsBoard
         texts.Add(backLabel, "BACK", "VOLVER");
         texts.ApplyTo(board.AddComponent<LenguageUpdate>());
         menu.SceneObject.SetActive(false);
-        return new MissionsBoard { DoItMenu = menu.SceneObject, Missions = board, Manager = missions, BackButton = back, Cards = cards };
+        return new MissionsBoard { DoItMenu = menu.SceneObject, Missions = board, Manager = missions, BackButton = back, Cards = cards, Wallet = wallet };
     }
 }

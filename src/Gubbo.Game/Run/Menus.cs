@@ -215,6 +215,15 @@ public sealed class Menus : Behaviour
         if (reviveButton != null) reviveButton.tienda = true;
     }
 
+    /// <summary>Shop panel on or off; its advert offer pays coins rather than reviving.</summary>
+    public void ActiveShop(bool active)
+    {
+        shopMenu?.SetActive(active);
+        reviveButton = Scene.Find(ReviveAdd.ShopButtonName)?.GetComponent<ReviveAdd>();
+        if (reviveButton != null) reviveButton.tienda = false;
+        Scene.Find("Hour")?.SetActive(false);
+    }
+
     /// <summary>The hero died: the banner gets out of the game-over panel's way.</summary>
     public void HideBanner() => BannerAdvert.Hide(Engine.Adverts);
 

@@ -83,4 +83,26 @@ public class RiggedWorldAdvertTests
         fx.Engine.Ui.Click(MenuRig.GameOverHomeButtonName);
         Assert.Null(_adverts.BannerPlacementId);
     }
+
+    [Fact]
+    public void TheShopsAdvertOfferPaysFiftyAndTheShopComesBackWithTheWallet()
+    {
+        var fx = Fixture();
+        var w = RigWorld.Load(fx, World.Mars);
+        fx.Frames(30);
+        fx.Engine.Ui.Click(RunRig.ShopButtonName);
+        fx.Frames(2);
+        var shop = w.Menus.shopMenu!;
+        Assert.True(shop.ActiveSelf);
+        fx.Engine.Ui.Click(ReviveAdd.ShopButtonName);
+        fx.Frames(1);
+        Assert.False(shop.ActiveSelf);
+        fx.Frames(70);
+        Assert.True(shop.ActiveSelf);
+        Assert.Equal(50, fx.Settings.GetInt("Coins"));
+        Assert.Equal("50", fx.Engine.ActiveScene.Require("ShopWalletTxt").RequireComponent<Text>().Value);
+        Assert.Equal("50", fx.Engine.ActiveScene.Find("DoItWalletTxt", includeInactive: true)!.RequireComponent<Text>().Value);
+        fx.Engine.Ui.Click(ShopPanel.BackButtonName);
+        Assert.False(shop.ActiveSelf);
+    }
 }

@@ -15,6 +15,7 @@ public static class RunRig
 {
     public const string ManagersName = "GameManagers";
     public const string CanvasName = "Canvas";
+    public const string ShopButtonName = "ShopButton";
 
     public sealed record Parts(HeroParts Hero, SoundParts Sounds, HudRig.Widgets Hud, MenuRig.Panels Panels, Menus Menus,
         CoinManager Coins, ScoreManager Score, UIManagerPlayer Ui, PlayerPrefsManager Prefs);
@@ -38,9 +39,14 @@ public static class RunRig
         var hud = HudRig.Build(scene, canvasObject.Transform, menus);
         var panels = MenuRig.Build(scene, canvasObject.Transform, menus);
         var board = MissionsBoard.Build(scene, canvasObject.Transform, hero.Manager, hero.Mover);
-        UiBuilder.Press(scene, MenuRig.DoItButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(0, 120), new Vector2(420, 130),
+        UiBuilder.Press(scene, MenuRig.DoItButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(-225, 120), new Vector2(420, 130),
             "MISSIONS", () => menus.ShowBack(board.DoItMenu), UiBuilder.Panel);
         board.BackButton.OnClick.Add(() => menus.ShowBack(board.DoItMenu));
+        var shop = ShopPanel.Build(scene, canvasObject.Transform);
+        UiBuilder.Press(scene, ShopButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(225, 120), new Vector2(420, 130),
+            "SHOP", () => menus.ActiveShop(true), UiBuilder.Panel);
+        shop.BackButton.OnClick.Add(() => menus.ActiveShop(false));
+        menus.shopMenu = shop.Menu;
 
         var manager = hero.Manager;
         manager.coinManager = coins;
@@ -52,6 +58,8 @@ public static class RunRig
         coins.manager = score.manager = ui.manager = prefs.manager = manager;
 
         ui.coins = panels.MenuWallet;
+        ui.shopCoins = shop.Wallet;
+        ui.missionCoins = board.Wallet;
         ui.coinsInGame = hud.RunCoins;
         ui.maxScoreTxt = panels.MenuBest;
         ui.currentScoreTxt = hud.Score;
