@@ -14,6 +14,12 @@ public static class ArtMaterials
     /// <summary>Lit, but also glowing a little on its own: crystals, portal pieces, screens, coins.</summary>
     public static readonly Material Shiny = new("Shiny", Color.White) { Emission = new Color(0.12f, 0.11f, 0.1f) };
 
+    /// <summary>Gold that shines even edge-on to the sun, so a coin is never a dull disc.</summary>
+    public static readonly Material Gold = new("Gold", Color.White) { Emission = new Color(0.32f, 0.22f, 0.02f) };
+
+    /// <summary>The rare coin's violet shine.</summary>
+    public static readonly Material Amethyst = new("Amethyst", Color.White) { Emission = new Color(0.22f, 0.08f, 0.32f) };
+
     /// <summary>Light sources themselves: lava, fire, portal light. Drawn unlit at full vertex colour.</summary>
     public static readonly Material Glow = new("Glow", Color.White) { Unlit = true };
 

@@ -11,8 +11,8 @@ namespace Gubbo.Game.Art;
 /// </summary>
 public static class GalleryLayout
 {
-    private const int FirstColumn = -3;
-    private const int LastColumn = 3;
+    private const int FirstColumn = -6;
+    private const int LastColumn = 6;
     private const int Margin = 12;
 
     public static Vector3 CellPosition(int col, int row) =>
@@ -24,17 +24,21 @@ public static class GalleryLayout
         // The gallery is seen from farther away than a run, so its haze starts farther out.
         scene.Environment.FogStart += 12f;
         scene.Environment.FogEnd += 40f;
+        // The gallery camera looks along −z: its sun comes from behind it, over the right shoulder.
+        var sun = scene.Environment.SunDirection;
+        scene.Environment.SunDirection = Vector3.Normalize(new Vector3(-0.45f, sun.Y, -0.55f));
         var items = GalleryCatalog.Items(world);
         var floors = new Dictionary<(int, int), GalleryFootprint>();
         var field = scene.CreateObject("Gallery");
 
         const int heroRow = 2;
-        int col = FirstColumn, row = heroRow + 3;
+        int row = heroRow + 3;
+        int col = -HalfWidth(row);
         foreach (var item in items)
         {
             int width = Width(item);
-            if (col + width - 1 > LastColumn) { col = FirstColumn; row += 2; }
-            int anchor = item.Footprint == GalleryFootprint.Lake ? col + 1 : col;
+            while (col + width - 1 > HalfWidth(row)) { row += 2; col = -HalfWidth(row); }
+            int anchor = item.Footprint == GalleryFootprint.Lake ? col + 2 : col;
             var holder = scene.CreateObject(item.Name, field.Transform);
             holder.Transform.LocalPosition = CellPosition(anchor, row);
             item.Dress(holder);
@@ -72,9 +76,15 @@ public static class GalleryLayout
         Frame(scene, CellPosition(0, heroRow));
     }
 
+    /// <summary>
+    /// How many columns either side of the middle the camera sees at a row: few near the hero, more farther
+    /// back, so the rows fill the portrait view like a fan.
+    /// </summary>
+    private static int HalfWidth(int row) => Math.Clamp((int)(0.19f * (row * CellLayout.RowStep + 4f) - 0.2f), 1, LastColumn);
+
     private static int Width(GalleryItem item) => item.Footprint switch
     {
-        GalleryFootprint.Lake => 3,
+        GalleryFootprint.Lake => 5,
         GalleryFootprint.Prop => 1,
         _ => item.Shape switch { RockShape.Single => 1, RockShape.Rhombus => 3, _ => 2 },
     };

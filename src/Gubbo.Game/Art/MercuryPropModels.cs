@@ -18,9 +18,9 @@ internal static class MercuryPropModels
         for (int i = 0; i < 14; i++)
         {
             var d = Shapes.Corner(i, 14, 7f);
-            float r = 2.55f + (i % 3) * 0.12f;
+            float r = 2.45f + (i % 3) * 0.08f;
             var n = new ArtNoise((uint)i + 40);
-            b.Ball(d * r + new Vector3(0, 0.02f, 0), new Vector3(n.Range(0.45f, 0.7f), n.Range(0.2f, 0.45f), n.Range(0.45f, 0.7f)),
+            b.Ball(d * r + new Vector3(0, 0.02f, 0), new Vector3(n.Range(0.32f, 0.5f), n.Range(0.18f, 0.38f), n.Range(0.32f, 0.5f)),
                 i % 2 == 0 ? p.Rock : p.RockLight, false, 0.2f, (uint)i + 90, p.RockDark);
         }
         // The basin: a wide shallow bowl below the surface, so the glow never shows a hole underneath.

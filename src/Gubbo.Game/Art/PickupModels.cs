@@ -64,12 +64,14 @@ internal static class PickupModels
         }
         else
         {
-            // A segment of the portal ring with a violet gem set in it.
-            using (b.At(new Vector3(0, 0.2f, 0), new Vector3(90f, 0, 0)))
-            using (b.At(new Vector3(0, 0, -0.9f)))
-            using (b.At(Vector3.Zero, new Vector3(0, -22.5f, 0)))
-                b.Torus(0.9f, 0.16f, 4, 5, PortalMetal, PortalTrim, 45f);
-            b.Ball(new Vector3(0, 0.95f, 0.12f), new Vector3(0.2f, 0.26f, 0.12f), CrystalAlt, false, 0f, 1, Color.Lerp(CrystalAlt, Color.Black, 0.35f));
+            // A third of the portal's ring standing on end, studded with a violet gem, end caps in gold.
+            using (b.At(new Vector3(0, 0.35f, 0), new Vector3(90f, 0, 0)))
+            {
+                b.Torus(0.55f, 0.13f, 6, 6, PortalMetal, PortalTrim, 120f, 120f);
+                foreach (float a in new[] { 120f, 240f })
+                    b.Ball(Shapes.Corner(0, 1, a) * 0.55f, new Vector3(0.16f), PortalTrim);
+            }
+            b.Ball(new Vector3(0, 0.9f, 0.1f), new Vector3(0.2f, 0.24f, 0.14f), CrystalAlt, false, 0f, 1, Color.Lerp(CrystalAlt, Color.Black, 0.35f));
         }
     }
 
@@ -104,10 +106,10 @@ internal static class PickupModels
             }
     }
 
-    public static void StartPortal(MeshBuilder b, Palette p)
+    public static void StartPortal(MeshBuilder b)
     {
         b.Prism(12, 1.7f, 1.55f, -0.1f, 0.12f, PortalMetal, Color.Lerp(PortalMetal, Color.White, 0.2f), capBottom: false);
-        b.Prism(12, 1.2f, 1.2f, 0.12f, 0.14f, PortalTrim, p.Glow, capBottom: false);
+        b.Prism(12, 1.2f, 1.2f, 0.12f, 0.14f, PortalTrim, Color.Lerp(Crystal, Color.White, 0.45f), capBottom: false);
         for (int i = 0; i < 8; i++)
         {
             var d = Shapes.Corner(i, 8, 22.5f);

@@ -9,7 +9,9 @@ internal static class PropModels
     {
         PropKind.LavaSurface => ArtMaterials.Glow,
         PropKind.GeyserFire or PropKind.PortalSwirl or PropKind.TeleportBeam => ArtMaterials.GlowTransparent,
-        PropKind.Coin or PropKind.Coinx10 or PropKind.PortalPiece1 or PropKind.PortalPiece2 or PropKind.PortalExit
+        PropKind.Coin => ArtMaterials.Gold,
+        PropKind.Coinx10 => ArtMaterials.Amethyst,
+        PropKind.PortalPiece1 or PropKind.PortalPiece2 or PropKind.PortalExit
             or PropKind.MeteorRock => ArtMaterials.Shiny,
         _ => ArtMaterials.Solid,
     };
@@ -49,7 +51,7 @@ internal static class PropModels
             case PropKind.PortalPiece2: PickupModels.PortalPiece(b, 1); break;
             case PropKind.PortalExit: PickupModels.PortalExit(b); break;
             case PropKind.PortalSwirl: PickupModels.PortalSwirl(b); break;
-            case PropKind.StartPortal: PickupModels.StartPortal(b, p); break;
+            case PropKind.StartPortal: PickupModels.StartPortal(b); break;
             case PropKind.TeleportPad: PickupModels.TeleportPad(b, p); break;
             case PropKind.TeleportBeam: PickupModels.TeleportBeam(b); break;
             case PropKind.Trampoline: PickupModels.Trampoline(b, p); break;

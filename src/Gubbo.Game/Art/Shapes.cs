@@ -75,6 +75,18 @@ public static class Shapes
         }
     }
 
+    /// <summary>A geodesic-looking dome: rings of faces stepping up from <paramref name="radius"/> at its foot.</summary>
+    public static void Dome(this MeshBuilder b, float radius, float height, int sides, int rings, Color color, Color? band = null, float startDegrees = 0f)
+    {
+        for (int i = 0; i < rings; i++)
+        {
+            float a0 = MathF.PI / 2f * i / rings, a1 = MathF.PI / 2f * (i + 1) / rings;
+            var col = band is { } bc && i == 1 ? bc : Color.Lerp(color, Color.White, 0.06f * i);
+            b.Prism(sides, radius * MathF.Cos(a0), radius * MathF.Cos(a1), height * MathF.Sin(a0), height * MathF.Sin(a1), col,
+                i == rings - 1 ? col : null, startDegrees: startDegrees + (i % 2) * 180f / sides, capBottom: false);
+        }
+    }
+
     /// <summary>A round bar between two points, for legs, masts and pipes.</summary>
     public static void Tube(this MeshBuilder b, Vector3 from, Vector3 to, float radius, int sides, Color color, float toRadius = -1f)
     {
@@ -88,12 +100,12 @@ public static class Shapes
 
     /// <summary>A ring around the y axis, for portals, tyres and dish rims.</summary>
     public static void Torus(this MeshBuilder b, float radius, float thickness, int segments, int sides, Color color,
-        Color? inner = null, float arcDegrees = 360f)
+        Color? inner = null, float arcDegrees = 360f, float startDegrees = 0f)
     {
         for (int i = 0; i < segments; i++)
         {
-            float a0 = arcDegrees * i / segments * (MathF.PI / 180f);
-            float a1 = arcDegrees * (i + 1) / segments * (MathF.PI / 180f);
+            float a0 = (startDegrees + arcDegrees * i / segments) * (MathF.PI / 180f);
+            float a1 = (startDegrees + arcDegrees * (i + 1) / segments) * (MathF.PI / 180f);
             var r0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0));
             var r1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1));
             var mid = (r0 + r1) * 0.5f * radius;

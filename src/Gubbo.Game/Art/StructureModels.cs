@@ -102,7 +102,7 @@ internal static class StructureModels
             b.Prism(8, 1.5f, 1.4f, -0.05f, 0.25f, s.Metal, s.Hull, startDegrees: 22.5f, capBottom: false);
             b.Prism(8, 1.15f, 1.15f, 0.25f, 1.05f, s.Hull, null, startDegrees: 22.5f, capBottom: false);
             b.Prism(8, 1.18f, 1.18f, 0.95f, 1.1f, s.Trim, s.Trim, startDegrees: 22.5f, capBottom: false);
-            b.Ball(new Vector3(0, 1.1f, 0), new Vector3(1.1f, 1f, 1.1f), s.Hull, true, 0f, 3, s.Hull * 0.9f);
+            using (b.At(new Vector3(0, 1.1f, 0))) b.Dome(1.1f, 1f, 12, 4, s.Hull, s.Trim);
             using (b.At(new Vector3(0, 1.6f, 0.2f), new Vector3(-40f - look * 10f, look * 25f, 0)))
                 b.Prism(6, 0.22f, 0.18f, 0f, 1.1f, s.Metal, s.Window);
             b.Box(new Vector3(0, 0.25f, 1.12f), new Vector3(0.45f, 0.6f, 0.15f), s.Trim);
@@ -133,24 +133,25 @@ internal static class StructureModels
 
     private static void Basecamp(MeshBuilder b, StructureScheme s, int look)
     {
+        // Three habitat domes joined by tunnels, a comms mast and a pennant in the middle.
         var cells = CellLayout.Cells(RockShape.Triangle);
-        for (int i = 0; i < cells.Count; i++)
-        {
-            using (b.At(cells[i]))
-            {
-                float r = i == look % 3 ? 0.85f : 0.7f;
-                b.Prism(8, r, r, -0.05f, 0.35f, s.Hull, null, startDegrees: 22.5f, capBottom: false);
-                b.Prism(8, r + 0.03f, r + 0.03f, 0.3f, 0.4f, s.Trim, startDegrees: 22.5f, capBottom: false);
-                b.Ball(new Vector3(0, 0.35f, 0), new Vector3(r, r * 0.9f, r), s.Hull, true, 0f, 7, s.Hull * 0.85f);
-                b.Box(new Vector3(0, 0.9f, 0), new Vector3(0.25f, 0.4f, 0.25f) * (r / 0.85f), s.Window);
-            }
-        }
         var cen = CellLayout.Centre(RockShape.Triangle);
         foreach (var cell in cells)
-            b.Tube(cell + new Vector3(0, 0.3f, 0), cen + new Vector3(0, 0.3f, 0), 0.16f, 6, s.Metal);
+            b.Tube(cell + new Vector3(0, 0.3f, 0), cen + new Vector3(0, 0.3f, 0), 0.18f, 6, s.Metal);
+        for (int i = 0; i < cells.Count; i++)
+        {
+            using (b.At(cells[i], new Vector3(0, i * 40f, 0)))
+            {
+                float r = i == look % 3 ? 0.82f : 0.68f;
+                b.Prism(10, r + 0.08f, r + 0.04f, -0.05f, 0.28f, s.Metal, s.Metal);
+                using (b.At(new Vector3(0, 0.28f, 0))) b.Dome(r, r * 0.95f, 10, 3, s.Hull, s.Window);
+                b.Prism(6, 0.16f, 0.16f, 0.2f + r * 0.95f, 0.3f + r * 0.95f, s.Trim, s.Trim);
+                b.Box(new Vector3(0, -0.05f, r * 0.92f), new Vector3(0.34f, 0.5f, 0.22f), s.Trim, s.Hull);
+            }
+        }
         b.Tube(cen, cen + new Vector3(0, 2.2f, 0), 0.04f, 4, s.Metal);
         b.Ball(cen + new Vector3(0, 2.25f, 0), new Vector3(0.1f), s.Lamp);
-        using (b.At(cen + new Vector3(0, 1.7f, 0), new Vector3(0, 45f + look * 30f, 0)))
+        using (b.At(cen + new Vector3(0, 1.75f, 0), new Vector3(0, 45f + look * 30f, 0)))
             b.Box(new Vector3(0.25f, 0, 0), new Vector3(0.5f, 0.3f, 0.02f), s.Trim);
     }
 
