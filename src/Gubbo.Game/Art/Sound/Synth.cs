@@ -20,12 +20,36 @@ public static class Synth
         return p < 0.5f ? 4f * p - 1f : 3f - 4f * p;
     }
 
-    /// <summary>A saw built from its first few harmonics, so it never aliases into a harsh buzz.</summary>
+    /// <summary>A saw built from its first few harmonics (at most 8), so it never aliases into a harsh buzz.</summary>
     public static float SoftSaw(float phase, int harmonics = 6)
     {
-        float s = 0f;
-        for (int k = 1; k <= harmonics; k++) s += MathF.Sin(Tau * phase * k) / k;
-        return s * 0.55f;
+        var table = SawTables[Math.Clamp(harmonics, 1, SawTables.Length) - 1];
+        float p = (phase - MathF.Floor(phase)) * TableSize;
+        int i = (int)p;
+        float f = p - i;
+        return table[i] + (table[i + 1] - table[i]) * f;
+    }
+
+    private const int TableSize = 2048;
+
+    // One cycle per harmonic count, read with linear interpolation: the music's pads call this millions of times.
+    private static readonly float[][] SawTables = BuildSawTables(8);
+
+    private static float[][] BuildSawTables(int most)
+    {
+        var tables = new float[most][];
+        for (int h = 1; h <= most; h++)
+        {
+            var t = new float[TableSize + 1];
+            for (int i = 0; i <= TableSize; i++)
+            {
+                float s = 0f;
+                for (int k = 1; k <= h; k++) s += MathF.Sin(Tau * i / TableSize * k) / k;
+                t[i] = s * 0.55f;
+            }
+            tables[h - 1] = t;
+        }
+        return tables;
     }
 
     /// <summary>Rises over <paramref name="attack"/> seconds, then decays exponentially at <paramref name="decay"/> per second.</summary>
