@@ -97,7 +97,7 @@ public class ArtKitTests
     public void LooksAreBuiltOnceAndShared()
     {
         Assert.Same(ArtKit.FloorTile(World.Moon, 1), ArtKit.FloorTile(World.Moon, 1));
-        Assert.Same(ArtKit.Prop(PropKind.Coin, World.Mars).Material, ArtKit.Prop(PropKind.Coinx10, World.Moon).Material);
+        Assert.Same(ArtKit.Prop(PropKind.Tree1, World.Jupiter).Material, ArtKit.Rock(RockShape.Pair, 1, World.Moon).Material);
         Assert.NotSame(ArtKit.FloorTile(World.Moon, 1).Mesh, ArtKit.FloorTile(World.Mars, 1).Mesh);
     }
 
