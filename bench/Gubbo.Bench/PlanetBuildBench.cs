@@ -1,13 +1,19 @@
 using BenchmarkDotNet.Attributes;
 using Gubbo.Engine;
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Game;
+using Gubbo.Game.Planet;
 using Gubbo.Game.Scenes;
+using Gubbo.Game.Scenes.Rigs;
 
 namespace Gubbo.Bench;
 
 /// <summary>
-/// Loading a world scene up to its first frame: the scene's objects, the planet's creation step (spawn, formations,
-/// lunar base or lakes) and its start step (every cell's teleport, piece, prop, floor and coin). The random source
-/// runs on between loads, so each iteration builds a different planet.
+/// Loading a world scene up to the end of its first frame: the scene's objects, the planet's creation step (spawn,
+/// formations, lunar base or lakes) and its start step (every cell's teleport, piece, prop, floor and coin), and
+/// everything else the scene wakes and starts. <see cref="PlanetOnly"/> loads the same planet with nothing but a
+/// bare hero and a respawn point around it, which is the generator's own share. The random source runs on between
+/// loads, so every iteration builds a different planet.
 /// </summary>
 [MemoryDiagnoser]
 public class PlanetBuildBench
@@ -22,15 +28,39 @@ public class PlanetBuildBench
     {
         _engine = new GameEngine(HeadlessServices.Create(seed: 1));
         SceneCatalog.RegisterAll(_engine);
+        _engine.Scenes.Register(BarePlanet, "Bare");
         _engine.LoadNow(Scene);
         _engine.Step(1 / 60f);
     }
 
-    [Benchmark]
-    public int LoadAndFirstFrame()
+    [Benchmark(Baseline = true)]
+    public int WholeScene()
     {
         var scene = _engine.LoadNow(Scene);
         _engine.Step(1 / 60f);
         return scene.AllObjects.Count;
+    }
+
+    [Benchmark]
+    public int PlanetOnly()
+    {
+        var scene = _engine.LoadNow("Bare");
+        _engine.Step(1 / 60f);
+        return scene.AllObjects.Count;
+    }
+
+    private void BarePlanet(Scene scene)
+    {
+        switch (Scene)
+        {
+            case "Mars": MarsScene.Configure(WorldRig.Planet<HexagonGridMars>(scene, World.Mars)); break;
+            case "Jupiter": JupiterScene.Configure(WorldRig.Planet<HexagonGridJupiter>(scene, World.Jupiter)); break;
+            case "Moon": MoonScene.Configure(WorldRig.Planet<HexagonGridMoon>(scene, World.Moon)); break;
+            case "Mercury": MercuryScene.Configure(WorldRig.Planet<HexagonGridMercury>(scene, World.Mercury)); break;
+            case "Level0": Level0Scene.Configure(WorldRig.Planet<HexagonGridLevel0>(scene, World.Mars)); break;
+            default: MarsClassicScene.Configure(WorldRig.Planet<HexagonGrid>(scene, World.Mars)); break;
+        }
+        scene.CreateObject("Hero").Tag = "Player";
+        WorldRig.Respawn(scene);
     }
 }

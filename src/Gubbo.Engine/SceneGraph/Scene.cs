@@ -62,6 +62,27 @@ public sealed class Scene
         }
     }
 
+    /// <summary>
+    /// Copies a template to a world position under <paramref name="parent"/>, keeping the rotation the template
+    /// gives its root; the copy is in place before its components wake, so its colliders start where it stands.
+    /// </summary>
+    public SceneObject Instantiate(Template template, Vector3 position, Transform? parent)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        Lifecycle.BeginBuild();
+        try
+        {
+            var root = CreateObject(template.Name + "(Clone)", parent);
+            template.Build(root);
+            root.Transform.Position = position;
+            return root;
+        }
+        finally
+        {
+            Lifecycle.EndBuild();
+        }
+    }
+
     /// <summary>Copies a template under <paramref name="parent"/>, keeping the local placement the template gives it.</summary>
     public SceneObject Instantiate(Template template, Transform? parent = null)
     {

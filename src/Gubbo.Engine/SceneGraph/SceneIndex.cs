@@ -81,7 +81,11 @@ internal sealed class SceneIndex
     private static void RemoveFrom(Dictionary<string, List<SceneObject>> map, string key, SceneObject obj)
     {
         if (!map.TryGetValue(key, out var list)) return;
-        list.Remove(obj);
+        // Search from the end: objects are renamed or retagged right after they are made, and a scene unloads
+        // newest first, so the object is nearly always last. From the front, a planet of thousands of tiles
+        // sharing a name or tag would cost quadratic time to build and to unload.
+        int i = list.LastIndexOf(obj);
+        if (i >= 0) list.RemoveAt(i);
         if (list.Count == 0) map.Remove(key);
     }
 }

@@ -115,8 +115,7 @@ public abstract class GridGenerator : Behaviour
         var t = template ?? throw new InvalidOperationException($"{GetType().Name} on '{Name}' has no template for '{kind}'");
         var pos = grid.CalcWorldPos(x, y);
         string cell = CellName(kind, x, y);
-        var obj = Scene.Instantiate(t, Transform);
-        obj.Transform.Position = pos;
+        var obj = Scene.Instantiate(t, pos, Transform);
         obj.Name = cell + "N";
         int code = grid.Code(x, y);
         obj.IsStatic = kind == "RockFloor" || grid.isJagged(x, y) || code == 66 || code == 55;
