@@ -45,6 +45,9 @@ public class CollisionerPlayer : Behaviour
     {
         soundController?.SceneObject.SetActive(true);
         playerSoundController?.SceneObject.SetActive(true);
+        // The HUD's wallet shows from the first frame, not only after the first coin.
+        var wallet = GameManager.singleton?.coinManager;
+        if (coins != null && wallet != null) coins.Value = wallet.actualCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     protected override void OnTriggerEnter(Collider other)

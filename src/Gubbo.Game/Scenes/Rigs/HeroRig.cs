@@ -25,7 +25,7 @@ public static class HeroRig
     /// <summary>The hero faces +X at the start, across the spawn area into the planet.</summary>
     public static readonly Quaternion StartFacing = Rotations.Euler(0, 90, 0);
 
-    public static HeroParts Build(Scene scene, Vector3 position, int skin = 0)
+    public static HeroParts Build(Scene scene, World world, Vector3 position, int skin = 0)
     {
         var hero = scene.CreateObject(HeroName);
         hero.Tag = "Player";
@@ -58,7 +58,7 @@ public static class HeroRig
 
         var explosion = BuildExplosion(scene, hero.Transform);
         rules.explosionGubbo = explosion;
-        var portalEnd = BuildPortalEnd(scene, hero.Transform);
+        var portalEnd = BuildPortalEnd(scene, hero.Transform, world);
 
         var manager = hero.AddComponent<GameManager>();
         manager.animationPlayer = animator;
@@ -89,13 +89,19 @@ public static class HeroRig
     }
 
     // Rides on the hero, hidden, until the last piece detaches it where it then is.
-    private static SceneObject BuildPortalEnd(Scene scene, Transform hero)
+    private static SceneObject BuildPortalEnd(Scene scene, Transform hero, World world)
     {
         var portal = scene.CreateObject(PortalEndName, hero);
         portal.Tag = "PortalEnd";
         var trigger = portal.AddComponent<SphereCollider>();
         trigger.IsTrigger = true;
         trigger.Radius = 1.6f;
+        ArtKit.Attach(portal, ArtKit.Prop(PropKind.PortalExit, world), "Ring");
+        ArtKit.Attach(portal, ArtKit.Prop(PropKind.PortalSwirl, world), "Swirl").AddComponent<Turntable>().DegreesPerSecond = 120f;
+        var glow = portal.AddComponent<Light>();
+        glow.Color = new Color(0.31f, 0.94f, 0.88f);
+        glow.Intensity = 1.2f;
+        glow.Range = 6f;
         portal.SetActive(false);
         return portal;
     }

@@ -30,12 +30,14 @@ public static class HudRig
 
         // Child 0: the buttons hidden during the countdown and after death.
         var buttons = Stretched(scene, "InGameButtons", panel.Transform);
-        Press(scene, GameControls.PauseButtonName, buttons.Transform, TopRight, new Vector2(-40, -40), new Vector2(140, 140), "II", menus.ShowPauseMenu);
+        var pause = Press(scene, GameControls.PauseButtonName, buttons.Transform, TopRight, new Vector2(-40, -40), new Vector2(140, 140), "", menus.ShowPauseMenu, Panel);
+        Picture(scene, "PauseIcon", pause.Transform, Centre, Vector2.Zero, new Vector2(80, 80), Ink, "Pause").RaycastTarget = false;
 
         Picture(scene, "ScoreBack", panel.Transform, Top, new Vector2(0, -40), new Vector2(460, 130), Panel, "RoundedPanel").RaycastTarget = false;
         var score = Label(scene, "ScoreText", panel.Transform, Top, new Vector2(0, -48), new Vector2(440, 110), UIManagerPlayer.SixDigits(0), 96, bold: true);
-        var runCoins = Label(scene, "CoinsInGameText", panel.Transform, TopLeft, new Vector2(40, -40), new Vector2(300, 80), "0", 64, TextAnchor.MiddleLeft, bold: true);
-        var wallet = Label(scene, "WalletText", panel.Transform, TopLeft, new Vector2(40, -120), new Vector2(300, 60), "0", 44, TextAnchor.MiddleLeft);
+        Picture(scene, "CoinsInGameIcon", panel.Transform, TopLeft, new Vector2(36, -44), new Vector2(72, 72), new Color(1f, 0.84f, 0.3f), "Coin").RaycastTarget = false;
+        var runCoins = Label(scene, "CoinsInGameText", panel.Transform, TopLeft, new Vector2(120, -40), new Vector2(260, 80), "0", 64, TextAnchor.MiddleLeft, bold: true);
+        var wallet = Label(scene, "WalletText", panel.Transform, TopLeft, new Vector2(120, -120), new Vector2(260, 60), "0", 44, TextAnchor.MiddleLeft);
         wallet.Color = new Color(1f, 0.86f, 0.45f);
 
         var pieces = Label(scene, "PiecesCounter", panel.Transform, Top, new Vector2(0, -190), new Vector2(300, 70), "0/8", 60, bold: true);

@@ -44,10 +44,11 @@ public static class MenuRig
         Label(scene, "Title", main.Transform, Top, new Vector2(0, -260), new Vector2(1000, 260), "GUBBO", 230, bold: true).Color = new Color(1f, 0.62f, 0.2f);
         Label(scene, "TopScoreLabel", main.Transform, Top, new Vector2(0, -560), new Vector2(700, 80), "Top Score", 60);
         best = Label(scene, "MaxScoreText", main.Transform, Top, new Vector2(0, -650), new Vector2(700, 110), "0", 100, bold: true);
-        wallet = Label(scene, "CoinsText", main.Transform, TopLeft, new Vector2(50, -50), new Vector2(400, 90), "0", 70, TextAnchor.MiddleLeft, bold: true);
+        Picture(scene, "CoinsIcon", main.Transform, TopLeft, new Vector2(40, -50), new Vector2(80, 80), new Color(1f, 0.84f, 0.3f), "Coin").RaycastTarget = false;
+        wallet = Label(scene, "CoinsText", main.Transform, TopLeft, new Vector2(140, -50), new Vector2(400, 90), "0", 70, TextAnchor.MiddleLeft, bold: true);
         wallet.Color = new Color(1f, 0.86f, 0.35f);
-        Press(scene, PlayButtonName, main.Transform, Bottom, new Vector2(0, 640), new Vector2(560, 200), "PLAY", () => menus.StartGame(true));
-        Press(scene, SettingsButtonName, main.Transform, Bottom, new Vector2(0, 420), new Vector2(420, 130), "SETTINGS", () => menus.BackToMainMenu(false), Panel);
+        Press(scene, PlayButtonName, main.Transform, Bottom, new Vector2(0, 960), new Vector2(560, 200), "PLAY", () => menus.StartGame(true));
+        Press(scene, SettingsButtonName, main.Transform, Bottom, new Vector2(-350, 740), new Vector2(320, 130), "SETTINGS", () => menus.BackToMainMenu(false), Panel);
         return main;
     }
 

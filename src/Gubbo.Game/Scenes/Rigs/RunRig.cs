@@ -22,7 +22,7 @@ public static class RunRig
 
     public static Parts Build(Scene scene, World world, Vector3 heroPosition)
     {
-        var hero = HeroRig.Build(scene, heroPosition);
+        var hero = HeroRig.Build(scene, world, heroPosition);
         var camera = CameraRig.Build(scene, hero.Hero);
         var sounds = SoundRig.Build(scene, hero.Hero, hero.Mover, world);
 
@@ -39,11 +39,11 @@ public static class RunRig
         var hud = HudRig.Build(scene, canvasObject.Transform, menus);
         var panels = MenuRig.Build(scene, canvasObject.Transform, menus);
         var board = MissionsBoard.Build(scene, canvasObject.Transform, hero.Manager, hero.Mover);
-        UiBuilder.Press(scene, MenuRig.DoItButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(-225, 120), new Vector2(420, 130),
+        UiBuilder.Press(scene, MenuRig.DoItButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(0, 740), new Vector2(320, 130),
             "MISSIONS", () => menus.ShowBack(board.DoItMenu), UiBuilder.Panel);
         board.BackButton.OnClick.Add(() => menus.ShowBack(board.DoItMenu));
         var shop = ShopPanel.Build(scene, canvasObject.Transform);
-        UiBuilder.Press(scene, ShopButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(225, 120), new Vector2(420, 130),
+        UiBuilder.Press(scene, ShopButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(350, 740), new Vector2(320, 130),
             "SHOP", () => menus.ActiveShop(true), UiBuilder.Panel);
         shop.BackButton.OnClick.Add(() => menus.ActiveShop(false));
         menus.shopMenu = shop.Menu;

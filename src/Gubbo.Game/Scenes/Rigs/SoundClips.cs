@@ -1,4 +1,5 @@
 using Gubbo.Engine.Audio;
+using Gubbo.Game.Art.Sound;
 using Gubbo.Game.Player;
 
 namespace Gubbo.Game.Scenes.Rigs;
@@ -8,6 +9,16 @@ internal static class SoundClips
 {
     public static void Fill(SoundController world, PlayerSoundController hero, AudioSource steps, AudioSource music, World w)
     {
-        _ = (world, hero, steps, music, w);
+        world.audioClip[SoundController.Coin] = SoundKit.Coin;
+        world.audioClip[SoundController.Teleport] = SoundKit.Teleport;
+        world.audioClip[SoundController.PortalPiece] = SoundKit.PortalPiece;
+        world.audioClip[SoundController.PortalOpening] = SoundKit.PortalOpening;
+        world.audioClip[SoundController.TutorialCrash] = SoundKit.TutorialCrash;
+        world.clipmeteor = SoundKit.MeteorWhistle;
+        hero.audioClip[PlayerSoundController.Crash] = SoundKit.Crash;
+        hero.audioClip[PlayerSoundController.Explosion] = SoundKit.Explosion;
+        hero.audioClip[PlayerSoundController.Call] = SoundKit.GubboCall;
+        steps.Clip = SoundKit.Footsteps;
+        music.Clip = SoundKit.Music(w);
     }
 }
