@@ -140,6 +140,7 @@ internal sealed class ColliderRegistry : ITransformListener
         {
             c.Slot = Statics.Count;
             Statics.Add(c);
+            c.Refresh(); // a body that just left may have moved it since its last step
             Grid.Add(c);
             c.GridStale = false;
             c.CachedTransform.Listener = this;

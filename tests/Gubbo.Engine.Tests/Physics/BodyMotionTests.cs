@@ -184,6 +184,21 @@ public class BodyMotionTests
         Assert.False(engine.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, 4.5f, PhysicsWorld.AllLayers, out _));
     }
 
+    [Fact]
+    public void ColliderLeftBehindByARemovedBodyIsStaticWhereItStands()
+    {
+        var engine = EngineFixture.Create(scene => Hero(scene, new Vector3(0, 5, 0)).GetComponent<Rigidbody>()!.UseGravity = false);
+        engine.Run(2);
+        var hero = engine.ActiveScene.Require("Hero");
+        hero.Transform.Position = new Vector3(20, 5, 0);
+        hero.RemoveComponent(hero.GetComponent<Rigidbody>()!);
+        Assert.Null(hero.GetComponent<CapsuleCollider>()!.AttachedRigidbody);
+        Assert.True(engine.Physics.Raycast(new Vector3(20, 9, 0), -Vector3.UnitY, 10, PhysicsWorld.AllLayers, out var hit));
+        Assert.Equal(3.5f, hit.Distance, 1e-4f);
+        engine.Run(2);
+        Assert.Equal(new Vector3(20, 5, 0), hero.Transform.Position);
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
