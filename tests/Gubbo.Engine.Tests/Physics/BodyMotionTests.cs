@@ -184,6 +184,38 @@ public class BodyMotionTests
         Assert.False(engine.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, 4.5f, PhysicsWorld.AllLayers, out _));
     }
 
+    [Theory]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    public void BodyOnATiltedBoxSlidesDownhillWithoutSinkingIn(string shape)
+    {
+        var engine = EngineFixture.Create(scene =>
+        {
+            var ramp = Box(scene, "Ramp", Vector3.Zero, new Vector3(8, 0.2f, 4));
+            ramp.Transform.EulerAngles = new Vector3(0, 0, 20);
+            var body = scene.CreateObject("Body");
+            body.Transform.Position = new Vector3(0, 1.5f, 0);
+            body.AddComponent<Rigidbody>();
+            if (shape == "sphere") body.AddComponent<SphereCollider>().Radius = 0.3f;
+            else body.AddComponent<CapsuleCollider>().Radius = 0.3f;
+        });
+        var ramp = engine.ActiveScene.Require("Ramp");
+        var body = engine.ActiveScene.Require("Body").Transform;
+        var collider = engine.ActiveScene.Require("Body").GetComponent<Collider>()!;
+        var downhill = ramp.Transform.Up.X;
+        engine.Run(40);
+        for (int i = 0; i < 20; i++)
+        {
+            engine.Step(Frame);
+            var box = ramp.GetComponent<BoxCollider>()!;
+            collider.Refresh();
+            box.Refresh();
+            Assert.True(Contacts.Test(collider.Shape, box.Shape, 1f, out var contact));
+            Assert.True(MathF.Abs(contact.Depth) < 0.02f, $"{contact.Depth} into the ramp on frame {i}");
+        }
+        Assert.True(body.Position.X * downhill > 0.1f, $"slid to x {body.Position.X}, downhill is {downhill}");
+    }
+
     [Fact]
     public void ColliderLeftBehindByARemovedBodyIsStaticWhereItStands()
     {
