@@ -36,9 +36,9 @@ internal static class MissionCardBuilder
             Hint, TextAnchor.MiddleLeft), "Not done yet", "Aún sin completar");
 
         var reward = Panel(scene, card.Transform, MissionCard.RewardPrice, Right, new Vector2(-30, 58), new Vector2(210, 92), RewardFace);
-        Label(scene, reward.Transform, "RewardTxt", Left, new Vector2(16, 0), new Vector2(116, 92), 52, Accents[0],
+        Label(scene, reward.Transform, "RewardTxt", Left, new Vector2(8, 0), new Vector2(112, 92), 50, Accents[0],
             TextAnchor.MiddleRight, bold: true);
-        Panel(scene, reward.Transform, "CoinIcon", Right, new Vector2(-16, 0), new Vector2(60, 60), Accents[0], "Coin");
+        Panel(scene, reward.Transform, "CoinIcon", Right, new Vector2(-14, 0), new Vector2(56, 56), Accents[0], "Coin");
 
         var (claim, claimLabel) = LabelledButton(scene, card.Transform, MissionCard.ClaimButton, Right, new Vector2(-30, -62),
             new Vector2(210, 88), Claim, 40);
@@ -57,6 +57,6 @@ internal static class MissionCardBuilder
         }
         var size = slot == 0 ? new Vector2(96, 96) : new Vector2(70, 70);
         var offset = slot == 0 ? Vector2.Zero : new Vector2(6, 0);
-        Panel(scene, badge, "Mark", Centre, offset, size, slot == 0 ? Color.White : CardFace, slot == 0 ? "Coin" : "Play");
+        Panel(scene, badge, "Mark", Centre, offset, size, CardFace, slot == 0 ? "Coin" : "Play");
     }
 }

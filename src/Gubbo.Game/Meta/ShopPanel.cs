@@ -16,7 +16,7 @@ public sealed class ShopPanel
     public const string MenuName = "ShopMenu";
     public const string BackButtonName = "ShopBackBtn";
 
-    private static readonly Color Backdrop = new(0.06f, 0.05f, 0.13f, 0.985f);
+    private static readonly Color Backdrop = new(0.06f, 0.05f, 0.13f);
     private static readonly Color Gold = new(1f, 0.8f, 0.25f);
     private static readonly Color Face = new(0.15f, 0.14f, 0.27f);
     private static readonly Color Offer = new(0.22f, 0.72f, 0.36f);
@@ -52,7 +52,7 @@ public sealed class ShopPanel
         texts.Add(Label(scene, face.Transform, "OfferText", new Vector2(0f, 0.5f), new Vector2(250, 50), new Vector2(600, 100), 54,
             Color.White, TextAnchor.MiddleLeft, bold: true), "Watch a video", "Mira un vídeo");
         var amount = Label(scene, face.Transform, "OfferAmount", new Vector2(0f, 0.5f), new Vector2(250, -60), new Vector2(200, 100), 72,
-            Gold, TextAnchor.MiddleLeft, bold: true);
+            Color.White, TextAnchor.MiddleLeft, bold: true);
         amount.Value = "+" + advert.reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Panel(scene, face.Transform, "OfferCoin", new Vector2(0f, 0.5f), new Vector2(430, -60), new Vector2(80, 80), Gold, "Coin");
         texts.Add(Label(scene, offers.Transform, "OfferHint", Centre, new Vector2(0, -140), new Vector2(960, 70), 38, new Color(0.72f, 0.75f, 0.9f)),
