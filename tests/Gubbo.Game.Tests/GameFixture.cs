@@ -1,4 +1,5 @@
 using Gubbo.Engine;
+using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Run;
@@ -8,12 +9,12 @@ namespace Gubbo.Game.Tests;
 /// <summary>A headless engine on a fresh launch: statics reset, an empty store, failures rethrown.</summary>
 internal sealed class GameFixture
 {
-    public GameFixture(int seed = 5, MemorySettingsStore? settings = null, IAdvertService? adverts = null)
+    public GameFixture(int seed = 5, MemorySettingsStore? settings = null, IAdvertService? adverts = null, IAudioOutput? audio = null)
     {
         RunStatics.ResetStatics();
         Log = new MemoryLog();
         Settings = settings ?? new MemorySettingsStore(Log);
-        Engine = new GameEngine(HeadlessServices.Create(seed, Log, Settings, adverts: adverts)) { RethrowErrors = true };
+        Engine = new GameEngine(HeadlessServices.Create(seed, Log, Settings, adverts: adverts, audio: audio)) { RethrowErrors = true };
     }
 
     public GameEngine Engine { get; }

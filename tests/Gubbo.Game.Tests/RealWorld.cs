@@ -26,9 +26,9 @@ internal sealed class RealWorld
     public Menus Menus => Scene.FindComponent<Menus>()!;
     public PlayerCamera Camera => Scene.FindComponent<PlayerCamera>()!;
 
-    public static RealWorld Load(string scene, int seed = 21, MemorySettingsStoreOrNull settings = default)
+    public static RealWorld Load(string scene, int seed = 21, Gubbo.Engine.Platform.MemorySettingsStore? settings = null, Gubbo.Engine.Audio.IAudioOutput? audio = null)
     {
-        var fx = new GameFixture(seed, settings.Store);
+        var fx = new GameFixture(seed, settings, audio: audio);
         SceneCatalog.RegisterAll(fx.Engine);
         fx.Engine.LoadNow(scene);
         return new RealWorld(fx);
@@ -63,9 +63,4 @@ internal sealed class RealWorld
         for (int i = 0; i < CollisionerPlayer.PiecesPerWorld; i++)
             if (!Fetch("PortalPiece")) throw new InvalidOperationException($"'{Scene.Name}' has only {i} portal pieces");
     }
-}
-
-internal readonly record struct MemorySettingsStoreOrNull(Gubbo.Engine.Platform.MemorySettingsStore? Store)
-{
-    public static implicit operator MemorySettingsStoreOrNull(Gubbo.Engine.Platform.MemorySettingsStore store) => new(store);
 }
