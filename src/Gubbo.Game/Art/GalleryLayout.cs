@@ -133,8 +133,8 @@ public static class GalleryLayout
         // Low behind the front row and pitched 25 degrees down, as a run is seen: the hero near the bottom,
         // the looks receding into the haze and a band of sky on top.
         var cam = scene.CreateObject("Main Camera");
-        cam.Transform.Position = hero + new Vector3(0, 5.2f, 6.5f);
-        cam.Transform.Rotation = Rotations.Euler(24f, 180f, 0f);
+        cam.Transform.Position = hero + new Vector3(0, 4.6f, 5.2f);
+        cam.Transform.Rotation = Rotations.Euler(22f, 180f, 0f);
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.FarClip = 400f;

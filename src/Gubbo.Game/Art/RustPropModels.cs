@@ -12,22 +12,29 @@ internal static class RustPropModels
 
     public static void SolarPanel(MeshBuilder b, int look)
     {
-        b.Box(Vector3.Zero, new Vector3(0.5f, 0.12f, 0.5f), Steel);
-        b.Tube(new Vector3(0, 0.1f, 0), new Vector3(0, 0.8f, 0), 0.06f, 5, Steel);
-        int wide = look == 0 ? 2 : 3;
-        using (b.At(new Vector3(0, 0.85f, 0), new Vector3(-30f, look * 30f, 0)))
+        // One wide panel on a post (look 0) or a pair on an A-frame (look 1), tilted up towards +z.
+        int panels = look == 0 ? 1 : 2;
+        for (int k = 0; k < panels; k++)
         {
-            float w = 0.55f * wide, d = 0.7f;
-            b.Box(new Vector3(0, -0.04f, 0), new Vector3(w + 0.08f, 0.05f, d + 0.08f), PanelFrame);
-            for (int i = 0; i < wide * 2; i++)
-                for (int j = 0; j < 2; j++)
-                {
-                    float x0 = -w / 2 + i * w / (wide * 2) + 0.02f, x1 = x0 + w / (wide * 2) - 0.04f;
-                    float z0 = -d / 2 + j * d / 2 + 0.02f, z1 = z0 + d / 2 - 0.04f;
-                    var c = (i + j) % 2 == 0 ? PanelCell : PanelCell * 1.15f;
-                    b.Quad(new Vector3(x0, 0.012f, z0), new Vector3(x0, 0.012f, z1), new Vector3(x1, 0.012f, z1), new Vector3(x1, 0.012f, z0), c);
-                }
+            float x = panels == 1 ? 0f : (k == 0 ? -0.62f : 0.62f);
+            b.Box(new Vector3(x, 0, 0), new Vector3(0.3f, 0.1f, 0.3f), Steel);
+            b.Tube(new Vector3(x, 0.08f, 0), new Vector3(x, 0.75f, 0), 0.05f, 5, Steel);
+            using (b.At(new Vector3(x, 0.8f, 0), new Vector3(38f, 0, 0)))
+            {
+                float w = panels == 1 ? 1.5f : 1.05f, d = 0.95f;
+                b.Box(new Vector3(0, -0.06f, 0), new Vector3(w + 0.08f, 0.06f, d + 0.08f), PanelFrame);
+                int cols = panels == 1 ? 4 : 3;
+                for (int i = 0; i < cols; i++)
+                    for (int j = 0; j < 3; j++)
+                    {
+                        float x0 = -w / 2 + i * w / cols + 0.025f, x1 = x0 + w / cols - 0.05f;
+                        float z0 = -d / 2 + j * d / 3 + 0.025f, z1 = z0 + d / 3 - 0.05f;
+                        var c = (i + j) % 2 == 0 ? PanelCell : PanelCell * 1.2f;
+                        b.Quad(new Vector3(x0, 0.005f, z0), new Vector3(x0, 0.005f, z1), new Vector3(x1, 0.005f, z1), new Vector3(x1, 0.005f, z0), c, new Vector3(0, -1, 0));
+                    }
+            }
         }
+        if (panels == 2) b.Tube(new Vector3(-0.62f, 0.6f, 0), new Vector3(0.62f, 0.6f, 0), 0.035f, 4, Steel);
     }
 
     public static void Capsule(MeshBuilder b, int look, Palette p)
