@@ -55,7 +55,7 @@ internal static class PlanetPainter
 
     private static void Bands(in AdvertCanvas canvas, Palette palette, Vector2 centre, float radius, float turn)
     {
-        Color[] colours = [Raylib_(palette.Rock, 0.9f), Raylib_(palette.GroundEdge), Raylib_(palette.RockLight, 0.7f), Raylib_(palette.GroundAlt)];
+        Span<Color> colours = [Raylib_(palette.Rock, 0.9f), Raylib_(palette.GroundEdge), Raylib_(palette.RockLight, 0.7f), Raylib_(palette.GroundAlt)];
         const float row = 6f;
         for (float y = centre.Y - radius; y < centre.Y + radius; y += row)
         {

@@ -31,6 +31,8 @@ public sealed class MissionManager : Behaviour, IMissionBoard
     /// <summary>Progress is measured only while a run is on; the menus set it when the run starts.</summary>
     public bool bIsPlaying { get; set; }
 
+    private bool _loaded;
+
     private GameManager Manager => manager ?? throw new InvalidOperationException($"'{Name}' has no run object wired");
 
     protected override void Awake()
@@ -38,8 +40,15 @@ public sealed class MissionManager : Behaviour, IMissionBoard
         if (manager != null) manager.missionManager ??= this;
     }
 
-    protected override void Start()
+    protected override void Start() => EnsureLoaded();
+
+    // The missions are read when the board starts; a save or reset asked before that (a quit during the first
+    // frame, a board whose object starts switched off) reads them first, so the stored board is never overwritten
+    // by an empty one.
+    private void EnsureLoaded()
     {
+        if (_loaded) return;
+        _loaded = true;
         currentMissions = new Mission[MissionsCodec.Slots];
         lastMissions = Settings.GetString(SettingsKeys.LastMissions);
         string problem = "";
@@ -71,11 +80,16 @@ public sealed class MissionManager : Behaviour, IMissionBoard
 
     protected override void OnApplicationQuit() => ResetMissions();
 
-    public string SaveMissions() => MissionsCodec.Encode(currentMissions);
+    public string SaveMissions()
+    {
+        EnsureLoaded();
+        return MissionsCodec.Encode(currentMissions);
+    }
 
     /// <summary>Back to the main menu or quitting: the run's progress goes, a mission already done stays done.</summary>
     public void ResetMissions()
     {
+        EnsureLoaded();
         foreach (var mission in currentMissions) mission.ResetMission();
         Manager.GetPlayerPrefs().SaveMissions();
     }

@@ -139,6 +139,23 @@ public class MissionManagerTests
     }
 
     [Fact]
+    public void QuittingBeforeTheBoardStartedKeepsTheStoredBoardWithItsProgressReset()
+    {
+        var fx = new GameFixture();
+        fx.Settings.SetString(SettingsKeys.LastMissions, Board.Replace("currentAmount:0;missionType:meters", "currentAmount:9;missionType:meters"));
+        fx.Engine.Scenes.Register(s =>
+        {
+            var hero = TestHero.Build(s);
+            var canvas = s.CreateObject("Canvas");
+            canvas.AddComponent<Engine.UI.Canvas>();
+            MissionsBoard.Build(s, canvas.Transform, hero.Manager, hero.Mover);
+        }, "Mars");
+        fx.Engine.LoadNow("Mars");
+        fx.Engine.Quit();
+        Assert.Equal(Board, fx.Settings.GetString(SettingsKeys.LastMissions));
+    }
+
+    [Fact]
     public void ClaimingShrinksTheCardPaysAndStoresThenDrawsTheSameKindAndGrowsItBack()
     {
         var f = WithBoard();
