@@ -55,6 +55,9 @@ public static class ShaderSource
             }
             vec4 base = vertexColor * colDiffuse;
             vec3 rgb = mix(base.rgb * light, base.rgb, unlit) + emission;
+            // Roll highlights off instead of clipping them, so a bright sun keeps the facets of pale ground apart.
+            vec3 over = max(rgb - 0.8, 0.0);
+            rgb = min(rgb, 0.8) + over / (1.0 + over * 5.0);
             fragColor = vec4(rgb, base.a);
             fogAmount = clamp((length(world.xyz - camPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
         #ifdef INSTANCED

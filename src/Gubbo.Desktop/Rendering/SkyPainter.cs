@@ -25,7 +25,7 @@ public sealed class SkyPainter
             d = Vector3.Normalize(d);
             d.Y = MathF.Abs(d.Y) * 0.9f + 0.02f;
             _stars[i] = Vector3.Normalize(d);
-            _starSize[i] = rng.NextSingle() < 0.15f ? 2f : 1f;
+            _starSize[i] = rng.NextSingle() < 0.2f ? 2.5f : 1.5f;
         }
     }
 
@@ -45,7 +45,11 @@ public sealed class SkyPainter
         var ndc = ViewMath.ToDevice(cameraPosition + Vector3.Normalize(flat) * 1000f, vp);
         float horizonY = Math.Clamp(y + (1f - ndc.Y) * 0.5f * h, y + 1, y + h);
         Raylib.DrawRectangleGradientV(x, y, w, (int)(horizonY - y), top, horizon);
-        Raylib.DrawRectangle(x, (int)horizonY, w, h - (int)(horizonY - y), ColorConvert.ToRaylib(env.FogColor));
+        // Below the horizon lies what the fog has swallowed; blend into it so the sky has no seam.
+        var fog = ColorConvert.ToRaylib(env.FogColor);
+        int band = (int)(h * 0.06f);
+        Raylib.DrawRectangleGradientV(x, (int)horizonY, w, band, horizon, fog);
+        Raylib.DrawRectangle(x, (int)horizonY + band, w, Math.Max(0, h - (int)(horizonY - y) - band), fog);
         if (env.Stars) DrawStars(box, cameraPosition, vp);
     }
 
@@ -58,8 +62,8 @@ public sealed class SkyPainter
             float nx = clip.X / clip.W, ny = clip.Y / clip.W;
             if (nx is < -1 or > 1 || ny is < -1 or > 1) continue;
             float sx = box.X + (nx + 1) * 0.5f * box.Width, sy = box.Y + (1 - ny) * 0.5f * box.Height;
-            byte shade = (byte)(170 + (i * 37) % 85);
-            float s = _starSize[i] * MathF.Max(1f, box.Scale * 2f);
+            byte shade = (byte)(190 + (i * 37) % 65);
+            float s = _starSize[i] * MathF.Max(1f, box.Scale * 1.6f);
             Raylib.DrawRectangleV(new Vector2(sx, sy), new Vector2(s, s), new Color(shade, shade, (byte)Math.Min(255, shade + 20), (byte)255));
         }
     }
