@@ -7,7 +7,7 @@ namespace Gubbo.Desktop.Rendering;
 /// Merges the members of a static chunk into one world-space triangle list, tinted by each member's material.
 /// Walls between two floor tiles that stand side by side can never be seen, so they are left out: on a full
 /// planet that is two of every five floor triangles. A floor tile is a flat-topped hexagonal slab (corner to
-/// corner 2, top at its origin), placed upright and unscaled.
+/// corner 2, top at its origin), standing upright.
 /// </summary>
 public sealed class ChunkGeometry
 {
@@ -46,7 +46,7 @@ public sealed class ChunkGeometry
         var idx = mesh.Indices;
         for (int t = 0; t + 2 < idx.Length; t += 3)
         {
-            if (floor && FacesNeighbour(mesh, idx[t], idx[t + 1], idx[t + 2], centre)) continue;
+            if (floor && FacesNeighbour(mesh, world, idx[t], idx[t + 1], idx[t + 2], centre)) continue;
             Indices.Add(Vertex(mesh, idx[t], world, tint));
             Indices.Add(Vertex(mesh, idx[t + 1], world, tint));
             Indices.Add(Vertex(mesh, idx[t + 2], world, tint));
@@ -67,13 +67,14 @@ public sealed class ChunkGeometry
     }
 
     // A wall (horizontal normal, below the top) that faces a flat of the hexagon with another floor tile beyond it.
-    private bool FacesNeighbour(CompactMesh mesh, int a, int b, int c, Vector3 centre)
+    private bool FacesNeighbour(CompactMesh mesh, Matrix4x4 world, int a, int b, int c, Vector3 centre)
     {
-        var n = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
+        var n = Vector3.TransformNormal(mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c], world);
         var flat = new Vector2(n.X, n.Z);
         float length = flat.Length();
         if (length < 1e-4f || MathF.Abs(n.Y) > 0.1f * length) return false;
-        if ((mesh.Positions[a].Y + mesh.Positions[b].Y + mesh.Positions[c].Y) / 3f > -0.02f) return false;
+        var mid = Vector3.Transform((mesh.Positions[a] + mesh.Positions[b] + mesh.Positions[c]) / 3f, world);
+        if (mid.Y > centre.Y - 0.02f) return false;
         const float Sixty = MathF.PI / 3f, Thirty = MathF.PI / 6f;
         float angle = MathF.Atan2(flat.X, flat.Y);
         float snapped = MathF.Round((angle - Thirty) / Sixty) * Sixty + Thirty;
@@ -82,12 +83,21 @@ public sealed class ChunkGeometry
         return _floorCells.Contains(Cell(centre + direction * FlatToFlat));
     }
 
+    /// <summary>A hexagonal slab as the floor is made: 2 corner to corner along z, 1.73 across x, its top at its origin.</summary>
     public static bool IsFloorTile(Mesh mesh, Matrix4x4 world)
     {
-        var size = mesh.BoundsMax - mesh.BoundsMin;
-        if (MathF.Abs(size.X - FlatToFlat) > 0.02f || MathF.Abs(size.Z - 2f) > 0.02f || MathF.Abs(mesh.BoundsMax.Y) > 0.02f) return false;
-        // Upright and unscaled: the matrix's axes are the world's (a turn by a multiple of 60 degrees would also do, but floors are never turned).
-        return MathF.Abs(world.M11 - 1f) < 1e-3f && MathF.Abs(world.M22 - 1f) < 1e-3f && MathF.Abs(world.M33 - 1f) < 1e-3f;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        Vector3 lo = mesh.BoundsMin, hi = mesh.BoundsMax;
+        for (int i = 0; i < 8; i++)
+        {
+            var p = Vector3.Transform(new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z), world);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        var size = max - min;
+        return size.X is > 1.68f and < 1.75f && size.Z is > 1.93f and < 2.02f && MathF.Abs(max.Y - world.Translation.Y) < 0.03f
+            && MathF.Abs(min.X + max.X - 2 * world.Translation.X) < 0.02f && MathF.Abs(min.Z + max.Z - 2 * world.Translation.Z) < 0.02f;
     }
 
     private static (int, int, int) Cell(Vector3 p) =>

@@ -41,7 +41,7 @@ public sealed class StaticBatcher : IDisposable
         {
             var r = (MeshRenderer)liveRenderers[i];
             if (r.Mesh == null) continue;
-            if (!r.SceneObject.IsStatic) { Loose.Add(r); continue; }
+            if (!IsStatic(r.Transform)) { Loose.Add(r); continue; }
             if (!_members.TryGetValue(r, out var m))
             {
                 m = new Member(r);
@@ -65,6 +65,14 @@ public sealed class StaticBatcher : IDisposable
             if (c.Members.Count == 0) { DropChunk(i); continue; }
             if (c.Dirty) Rebuild(c);
         }
+    }
+
+    // Static scenery is marked on its root (a tile, a rock formation); the meshes hang on its children.
+    private static bool IsStatic(Transform t)
+    {
+        for (var at = t; at != null; at = at.Parent)
+            if (at.SceneObject.IsStatic) return true;
+        return false;
     }
 
     private static bool Bakeable(MeshRenderer r)

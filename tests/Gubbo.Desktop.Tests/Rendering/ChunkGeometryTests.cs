@@ -43,6 +43,25 @@ public class ChunkGeometryTests
     }
 
     [Fact]
+    public void ATileModelledLyingDownAndStoodUpByItsPlacementCountsAsFloor()
+    {
+        var lying = Matrix4x4.CreateRotationX(MathF.PI / 2);
+        var tile = new Mesh("z-up tile", Tile.Positions.Select(p => Vector3.Transform(p, lying)).ToArray(),
+            Tile.Normals.Select(n => Vector3.TransformNormal(n, lying)).ToArray(), Tile.Colors, Tile.Indices);
+        var compact = CompactMesh.From(tile);
+        var standUp = Matrix4x4.CreateRotationX(-MathF.PI / 2);
+        var g = new ChunkGeometry();
+        g.Begin();
+        var a = standUp * At(0, 0);
+        var b = standUp * At(1, 0);
+        g.NoteFloor(tile, a);
+        g.NoteFloor(tile, b);
+        g.Add(compact, tile, a, Color.White);
+        g.Add(compact, tile, b, Color.White);
+        Assert.Equal(2 * TileTriangles - 4, g.Indices.Count / 3);
+    }
+
+    [Fact]
     public void VerticesLandInTheWorldTintedByTheirMaterial()
     {
         var g = new ChunkGeometry();
