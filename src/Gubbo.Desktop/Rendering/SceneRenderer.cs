@@ -33,6 +33,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Frustum _frustum;
     private Scene? _scene;
     private float _fogCull;
+    private (float Distance, int Index)[] _chunkOrder = new (float, int)[64];
+    private int _chunkOrderCount;
 
     public SceneRenderer() => _static = new StaticBatcher(_meshes);
 
@@ -79,9 +81,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         _single.SetFrame(_lighting);
         _instanced.SetFrame(_lighting);
 
+        // Opaque surfaces need no blending, and blending is a read and a write per pixel in software GL.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawChunks();
         SortLoose(position);
         DrawGroups();
+        Rlgl.EnableColorBlend();
 
         Rlgl.DisableDepthMask();
         DrawShadows(scene);
@@ -126,16 +132,26 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawChunks()
     {
+        // Nearest first, so the depth test throws away what lies behind before it is shaded.
         var chunks = _static.Chunks;
+        _chunkOrderCount = 0;
         for (int i = 0; i < chunks.Count; i++)
         {
             var c = chunks[i];
             if (c.Gpu == null || !Visible(c.Min, c.Max)) continue;
+            if (_chunkOrderCount == _chunkOrder.Length) Array.Resize(ref _chunkOrder, _chunkOrder.Length * 2);
+            var nearest = Vector3.Clamp(_lighting.CameraPosition, c.Min, c.Max);
+            _chunkOrder[_chunkOrderCount++] = (Vector3.DistanceSquared(nearest, _lighting.CameraPosition), i);
+        }
+        Array.Sort(_chunkOrder, 0, _chunkOrderCount);
+        for (int k = 0; k < _chunkOrderCount; k++)
+        {
+            var c = chunks[_chunkOrder[k].Index];
             _single.SetPoints(_lighting, _lighting.Reaching(c.Min, c.Max));
             _single.SetSurface(Vector4.One, c.Key.Emission, c.Key.Unlit);
-            Raylib.DrawMesh(c.Gpu.Raw, _single.Material, Matrix4x4.Identity);
+            Raylib.DrawMesh(c.Gpu!.Raw, _single.Material, Matrix4x4.Identity);
             DrawCalls++;
-            Vertices += c.Gpu.Raw.VertexCount;
+            Vertices += c.Gpu!.Raw.VertexCount;
         }
     }
 

@@ -44,12 +44,15 @@ public sealed class SkyPainter
         if (flat.LengthSquared() < 1e-6f) flat = Vector3.UnitZ;
         var ndc = ViewMath.ToDevice(cameraPosition + Vector3.Normalize(flat) * 1000f, vp);
         float horizonY = Math.Clamp(y + (1f - ndc.Y) * 0.5f * h, y + 1, y + h);
-        Raylib.DrawRectangleGradientV(x, y, w, (int)(horizonY - y), top, horizon);
-        // Below the horizon lies what the fog has swallowed; blend into it so the sky has no seam.
+        // Below the horizon lies what the fog has swallowed. Clearing to the fog colour costs next to nothing in
+        // software GL, where filling the screen with a rectangle is a real share of the frame.
         var fog = ColorConvert.ToRaylib(env.FogColor);
+        Raylib.BeginScissorMode(x, y, w, h);
+        Raylib.ClearBackground(fog);
+        Raylib.EndScissorMode();
+        Raylib.DrawRectangleGradientV(x, y, w, (int)(horizonY - y), top, horizon);
         int band = (int)(h * 0.06f);
         Raylib.DrawRectangleGradientV(x, (int)horizonY, w, band, horizon, fog);
-        Raylib.DrawRectangle(x, (int)horizonY + band, w, Math.Max(0, h - (int)(horizonY - y) - band), fog);
         if (env.Stars) DrawStars(box, cameraPosition, vp);
     }
 
