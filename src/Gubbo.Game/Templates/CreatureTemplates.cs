@@ -19,7 +19,7 @@ public static class CreatureTemplates
         var body = walker.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.UseGravity = false;
-        Parts.Capsule(walker, new Vector3(0, 0.7f, 0), 0.35f, 1.4f);
+        Parts.Capsule(walker, new Vector3(0, 0.76f, 0), 0.35f, 1.4f);
         HazardParts.Walker(walker, MeshCache.Get($"creature/{walkerName}", model));
     });
 }
