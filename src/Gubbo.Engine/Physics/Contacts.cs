@@ -55,6 +55,11 @@ internal static class Contacts
             contact = new Contact((onCore - onPolytope) / d, r.Radius - d, onPolytope);
             return true;
         }
+        if (p.Upright)
+        {
+            contact = UprightCoreInside(r, p, onCore);
+            return true;
+        }
         float best = float.MaxValue;
         var normal = Vector3.UnitY;
         for (int i = 0; i < p.AxisCount; i++) CoreAxis(r, p, p.Axes[i], ref best, ref normal);
@@ -69,6 +74,26 @@ internal static class Contacts
         }
         contact = new Contact(normal, best, onCore);
         return true;
+    }
+
+    /// <summary>
+    /// A vertical core inside an upright polytope leaves through the nearest side, the top or the bottom: the
+    /// separating axes of the pair are just the outline's normals and the vertical.
+    /// </summary>
+    private static Contact UprightCoreInside(WorldShape r, WorldShape p, Vector3 onCore)
+    {
+        var q = new Vector2(r.CoreBottom.X, r.CoreBottom.Z);
+        float best = p.YMax - r.CoreBottom.Y;
+        var normal = Vector3.UnitY;
+        float down = r.CoreTop.Y - p.YMin;
+        if (down < best) { best = down; normal = -Vector3.UnitY; }
+        for (int k = 0; k < p.OutlineCount; k++)
+        {
+            var n = p.OutlineNormals[k];
+            float side = Vector2.Dot(n, p.Outline[k] - q);
+            if (side < best) { best = side; normal = new Vector3(n.X, 0, n.Y); }
+        }
+        return new Contact(normal, best + r.Radius, onCore);
     }
 
     private static void CoreAxis(WorldShape r, WorldShape p, Vector3 axis, ref float best, ref Vector3 normal)

@@ -9,7 +9,8 @@ namespace Gubbo.Engine.Physics;
 /// are pushed out of solids (see <see cref="Rigidbody"/>); kinematic bodies stay where their transforms put them.
 /// Then the pairs in touch are compared with last step's and the events go out, to the behaviours of both sides:
 /// OnTriggerExit, then OnTriggerEnter, then OnCollisionEnter. A pair needs a body on at least one side; it is a
-/// trigger pair when either side is a trigger. Two solids count as touching within <see cref="ContactSkin"/>.
+/// trigger pair when either side is a trigger. Two solids count as touching within <see cref="ContactSkin"/>; two
+/// kinematic solids never report each other.
 /// When a collider is disabled, deactivated or destroyed its pairs end without an exit (see
 /// <see cref="ContactTracker"/>).
 /// </para>
@@ -200,7 +201,13 @@ public sealed class PhysicsWorld
             _registry.Grid.Query(c.Shape.Bounds.Expanded(ContactSkin), _nearby);
             foreach (var s in _nearby) Check(c, s);
             for (int j = i + 1; j < moving.Count; j++)
-                if (moving[j].Body != c.Body) Check(c, moving[j]);
+            {
+                var other = moving[j];
+                if (other.Body == c.Body || !c.Shape.Bounds.Expanded(ContactSkin).Intersects(other.Shape.Bounds)) continue;
+                // Two kinematic solids go where they are told and have nothing to say to each other.
+                if (c.Body!.IsKinematic && other.Body!.IsKinematic && !c.IsTrigger && !other.IsTrigger) continue;
+                Check(c, other);
+            }
         }
     }
 

@@ -97,6 +97,26 @@ public class BodyMotionTests
         Assert.Single(hero.GetComponent<ContactJournal>()!.Lines, l => l == "Hero.CollisionEnter:Wall");
     }
 
+    [Theory]
+    [InlineData(0.7f, 0f, 0f, 0.866f + 0.3f, 0f, 0f)]       // nearest way out: the flat side at +x
+    [InlineData(0f, 0.45f, 0f, 0f, 1f, 0f)]                 // over the top
+    [InlineData(0f, -0.35f, 0f, 0f, -1f, 0f)]               // out of the bottom
+    [InlineData(0f, 0f, 0.8f, 0.2366f, 0f, 1.2098f)]        // near the +z corner: square off the first side beside it
+    [InlineData(0.3f, 0f, -0.1f, 0.866f + 0.3f, 0f, -0.1f)]
+    public void BodyPlacedInsideASolidLeavesByTheShortestWay(float x, float y, float z, float ex, float ey, float ez)
+    {
+        var engine = EngineFixture.Create(scene =>
+        {
+            var tile = scene.CreateObject("Tile");
+            tile.AddComponent<HexPrismCollider>();
+            var hero = Hero(scene, new Vector3(x, y, z));
+            hero.GetComponent<Rigidbody>()!.UseGravity = false;
+        });
+        engine.Step(Frame);
+        var p = engine.ActiveScene.Require("Hero").Transform.Position;
+        Assert.Equal(new Vector3(ex, ey, ez), p, new ToleranceComparer(0.01f));
+    }
+
     [Fact]
     public void GravityChangedAtRunTimeTakesEffectFromTheNextStep()
     {
