@@ -1,6 +1,5 @@
-using System.Numerics;
-using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Art;
 using Gubbo.Game.Hazards;
 
 namespace Gubbo.Game.Templates;
@@ -13,31 +12,19 @@ namespace Gubbo.Game.Templates;
 public static class FloorTemplates
 {
     /// <summary>How many ordinary tile looks each world has.</summary>
-    public const int Looks = 3;
-    public const float Thickness = 0.4f;
+    public const int Looks = ArtKit.FloorLooks;
+    public const float Thickness = 0.45f;
 
-    public static Template Hexagon(World world, int look) =>
-        Tile($"Hexagon{look}", TileMesh(world, look), tag: null);
+    public static Template Hexagon(World world, int look) => Tile($"Hexagon{look}", ArtKit.FloorTile(world, look));
 
-    public static Template RockFloor(World world) =>
-        Tile("RockFloor", MeshCache.Get($"rockfloor/{world}", b => Slab(b, StandInPalette.For(world).RockDark, StandInPalette.For(world).GroundSide), zUp: true), tag: null);
+    public static Template RockFloor(World world) => Tile("RockFloor", ArtKit.RockFloor(world));
 
-    public static Template FormationFloor(World world) =>
-        Tile("FormationFloor", MeshCache.Get($"formationfloor/{world}", b =>
-        {
-            var p = StandInPalette.For(world);
-            Slab(b, Color.Lerp(p.Ground, p.Metal, 0.35f), p.GroundSide);
-        }, zUp: true), tag: null);
+    public static Template FormationFloor(World world) => Tile("FormationFloor", ArtKit.FormationFloor(world));
 
-    /// <summary>A landing tile for a meteor: a cracked tile with an explosion waiting, inactive, under it.</summary>
+    /// <summary>A landing tile for a meteor: a darkened tile with an explosion waiting, inactive, on it.</summary>
     public static Template MeteorFloor(World world) => new("MeteorFloor", root =>
     {
-        var p = StandInPalette.For(world);
-        BuildTile(root, MeshCache.Get($"meteorfloor/{world}", b =>
-        {
-            Slab(b, Color.Lerp(p.Ground, p.RockDark, 0.45f), p.GroundSide);
-            b.Prism(Vector3.Zero, 6, 0.35f, 0.35f, 0.001f, 0.02f, p.Glow, startDegrees: 30);
-        }, zUp: true));
+        BuildTile(root, ArtKit.MeteorFloor(world));
         root.Tag = Tags.MeteorFloor;
         MeteorFloorParts.Add(root);
     });
@@ -58,31 +45,16 @@ public static class FloorTemplates
         Parts.Hex(root, 1f, 0f, 1f, trigger: true);
     });
 
-    private static Template Tile(string name, Mesh mesh, string? tag) => new(name, root =>
+    private static Template Tile(string name, ArtPiece look) => new(name, root =>
     {
-        BuildTile(root, mesh);
+        BuildTile(root, look);
         // The hero's contact rules start this collapse when it runs over the tile's companion trigger.
         root.AddComponent<HexagonAnimation>();
-        if (tag != null) root.Tag = tag;
     });
 
-    private static void BuildTile(SceneObject root, Mesh mesh)
+    private static void BuildTile(SceneObject root, ArtPiece look)
     {
         Parts.Hex(root, 1f, -Thickness, 0f);
-        var floor = Parts.Child(root, "Floor");
-        floor.Transform.LocalRotation = MeshCache.ZUp;
-        Parts.Draw(floor, mesh);
+        ArtKit.Attach(root, look, "Floor", zUp: true);
     }
-
-    private static Mesh TileMesh(World world, int look) => MeshCache.Get($"tile/{world}/{look}", b =>
-    {
-        var p = StandInPalette.For(world);
-        var top = Color.Lerp(p.Ground, p.GroundAlt, look / (float)(Looks - 1));
-        Slab(b, top, p.GroundSide);
-        // A slightly raised inner hexagon gives each tile a bevelled rim that reads as a grid from afar.
-        b.Prism(Vector3.Zero, 6, 0.8f, 0.78f, 0f, 0.015f, Color.Lerp(top, Color.White, 0.08f));
-    }, zUp: true);
-
-    private static void Slab(PlainMeshBuilder b, Color top, Color side) =>
-        b.Prism(Vector3.Zero, 6, 0.97f, 0.99f, -Thickness, 0f, side, top);
 }

@@ -1,6 +1,5 @@
-using System.Numerics;
-using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Art;
 using Gubbo.Game.Planet;
 
 namespace Gubbo.Game.Templates;
@@ -44,69 +43,15 @@ public static class FormationTemplates
     {
         root.Tag = Tags.Formation;
         foreach (var cell in CellOffsets.Of(shape)) Parts.Hex(root, 0.95f, 0f, 2.2f, offset: cell);
-        Parts.Draw(root, MeshCache.Get($"rock/{world}/{shape}/{look}", b =>
-        {
-            var p = StandInPalette.For(world);
-            int i = 0;
-            foreach (var cell in CellOffsets.Of(shape))
-            {
-                float height = 1.4f + 1.6f * Parts.Jitter(look, i);
-                float twist = 360f * Parts.Jitter(look, i + 17);
-                int sides = 5 + (int)(Parts.Jitter(look, i + 5) * 3);
-                var shade = Color.Lerp(p.Rock, p.RockDark, Parts.Jitter(look, i + 9) * 0.6f);
-                b.Prism(cell, sides, 0.98f, 0.45f + 0.2f * Parts.Jitter(look, i + 3), 0f, height, shade, Color.Lerp(shade, Color.White, 0.1f), twist);
-                i++;
-            }
-        }));
+        var art = ArtKit.Rock((RockShape)(shape - 1), look, world);
+        Parts.Draw(root, art.Mesh, art.Material);
     });
 
     public static Template Structure(World world, string kind, int shape, int look) => new($"{kind}{"ABC"[look]}", root =>
     {
         root.Tag = Tags.Formation;
         foreach (var cell in CellOffsets.Of(shape)) Parts.Hex(root, 0.9f, 0f, 2.4f, offset: cell);
-        Parts.Draw(root, MeshCache.Get($"structure/{world}/{kind}/{look}", b => StructureMesh(b, world, kind, shape, look)));
+        var art = ArtKit.Structure(Enum.Parse<StructureKind>(kind), look);
+        Parts.Draw(root, art.Mesh, art.Material);
     });
-
-    private static void StructureMesh(PlainMeshBuilder b, World world, string kind, int shape, int look)
-    {
-        var p = StandInPalette.For(world);
-        var metal = look switch { 0 => p.Metal, 1 => Color.Lerp(p.Metal, p.Accent, 0.45f), _ => Color.Lerp(p.Metal, p.RockDark, 0.5f) };
-        var trim = look == 2 ? p.Accent : Color.Lerp(p.Accent, Color.White, 0.3f);
-        foreach (var cell in CellOffsets.Of(shape)) b.Prism(cell, 6, 0.9f, 0.9f, 0f, 0.2f, Color.Lerp(metal, Color.Black, 0.35f));
-        var c = CellOffsets.Centre(shape);
-        switch (kind)
-        {
-            case "Radar":
-                b.Prism(c, 8, 0.25f, 0.2f, 0.2f, 1.6f, metal);
-                b.Prism(c + new Vector3(0, 1.6f, 0), 10, 0.15f, 0.9f, 0f, 0.5f, trim);
-                break;
-            case "Tank":
-                b.Prism(c, 10, 0.75f, 0.75f, 0.2f, 1.6f, metal);
-                b.Prism(c + new Vector3(0, 1.6f, 0), 10, 0.75f, 0.2f, 0f, 0.4f, trim);
-                break;
-            case "Robot1":
-                b.Box(c + new Vector3(0, 0.2f, 0), new Vector3(0.9f, 1.1f, 0.7f), metal);
-                b.Box(c + new Vector3(0, 1.3f, 0), new Vector3(0.6f, 0.5f, 0.5f), trim);
-                break;
-            case "Observatory":
-                b.Prism(c, 10, 1.3f, 1.3f, 0.2f, 1.2f, metal);
-                b.Ball(c + new Vector3(0, 1.2f, 0), new Vector3(1.3f, 1.0f, 1.3f), trim, bands: 6, segments: 10);
-                break;
-            case "Robot2":
-                b.Box(c + new Vector3(0, 0.2f, 0), new Vector3(2.4f, 1.0f, 0.9f), metal);
-                b.Box(c + new Vector3(0, 1.2f, 0), new Vector3(1.2f, 1.0f, 0.8f), trim);
-                break;
-            case "Basecamp":
-                foreach (var cell in CellOffsets.Of(shape)) b.Box(cell + new Vector3(0, 0.2f, 0), new Vector3(1.3f, 1.1f, 1.2f), metal, trim);
-                break;
-            case "Spaceship1":
-                b.Prism(c, 8, 1.1f, 0.2f, 0.2f, 3.2f, metal);
-                foreach (var cell in CellOffsets.Of(shape)) b.Prism(Vector3.Lerp(c, cell, 0.7f), 4, 0.25f, 0.1f, 0f, 1.0f, trim);
-                break;
-            default:
-                b.Prism(c, 10, 2.0f, 1.3f, 0.4f, 1.3f, metal, trim);
-                b.Ball(c + new Vector3(0, 1.3f, 0), new Vector3(0.9f, 0.6f, 0.9f), trim);
-                break;
-        }
-    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Art;
 
 namespace Gubbo.Game.Templates;
 
@@ -14,23 +15,7 @@ public static class JupiterPropTemplates
     {
         root.Tag = Tags.Obstacle;
         Parts.Capsule(root, new Vector3(0, 1.2f, 0), 0.45f, 2.4f);
-        var model = Parts.Child(root, "TreeModel");
-        model.Transform.LocalRotation = MeshCache.ZUp;
-        Parts.Draw(model, MeshCache.Get($"tree/{look}", b =>
-        {
-            var p = StandInPalette.Jupiter;
-            b.Prism(Vector3.Zero, 6, 0.3f, 0.18f, 0f, 1.6f, p.RockDark);
-            if (look == 1)
-            {
-                b.Ball(new Vector3(0, 2.1f, 0), new Vector3(1.1f, 0.8f, 1.1f), p.Foliage);
-                b.Ball(new Vector3(0.5f, 1.7f, 0.2f), new Vector3(0.5f, 0.4f, 0.5f), p.Accent);
-            }
-            else
-            {
-                b.Prism(new Vector3(0, 1.2f, 0), 7, 1.1f, 0f, 0f, 1.8f, p.Foliage);
-                b.Prism(new Vector3(0, 2.2f, 0), 7, 0.7f, 0f, 0f, 1.2f, Color.Lerp(p.Foliage, Color.White, 0.2f));
-            }
-        }, zUp: true));
+        ArtKit.Attach(root, ArtKit.Prop(look == 1 ? PropKind.Tree1 : PropKind.Tree2, World.Jupiter), "TreeModel", zUp: true);
     });
 
     public static Template Flower() => new("Flower", root =>
@@ -40,7 +25,7 @@ public static class JupiterPropTemplates
         var model = Parts.Child(root, "FlowerModel");
         Parts.Draw(model, MeshCache.Get("flower", b =>
         {
-            var p = StandInPalette.Jupiter;
+            var p = Palette.Jupiter;
             b.Prism(Vector3.Zero, 5, 0.12f, 0.08f, 0f, 1.1f, p.Foliage);
             b.Ball(new Vector3(0, 1.3f, 0.25f), new Vector3(0.45f, 0.35f, 0.5f), p.Accent);
             b.Prism(new Vector3(0, 1.3f, 0.6f), 6, 0.3f, 0.05f, -0.05f, 0.05f, Color.FromHex("#FFF3A0"));
@@ -55,7 +40,7 @@ public static class JupiterPropTemplates
     /// <summary>The Jupiter alien: the walking body is the child the patrol finds its planet by.</summary>
     public static Template Alien() => CreatureTemplates.Walker("Alien", "alienBakerWalking", b =>
     {
-        var p = StandInPalette.Jupiter;
+        var p = Palette.Jupiter;
         b.Ball(new Vector3(0, 0.55f, 0), new Vector3(0.4f, 0.5f, 0.4f), Color.FromHex("#7CE05A"));
         b.Ball(new Vector3(0, 1.15f, 0.05f), new Vector3(0.3f, 0.28f, 0.3f), Color.FromHex("#9BF07A"));
         b.Ball(new Vector3(0, 1.2f, 0.3f), new Vector3(0.12f, 0.12f, 0.06f), Color.Black);

@@ -1,16 +1,20 @@
 using System.Numerics;
-using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Art;
 using Gubbo.Game.Planet;
 
 namespace Gubbo.Game.Templates;
 
 /// <summary>
-/// Props of the Mars-type worlds. Solar panels and capsules are obstacles; a container is low enough to jump
-/// on, and its lid is a "Flat" surface the hero may jump from again.
+/// Props of the Mars-type worlds. Solar panels and capsules are obstacles; a container is an obstacle too, but
+/// its lid is a "Flat" surface: a hero who lands on the low one may jump on from there.
 /// </summary>
 public static class MarsPropTemplates
 {
+    private static readonly PropKind[] Panels = [PropKind.SolarPanel1, PropKind.SolarPanel2, PropKind.SolarPanel2];
+    private static readonly PropKind[] Capsules = [PropKind.Capsule1, PropKind.Capsule2, PropKind.Capsule3];
+    private static readonly PropKind[] Containers = [PropKind.Container1, PropKind.Container2, PropKind.Container3];
+
     public static StructureProps For(World world) => new()
     {
         solarPanel1 = SolarPanel(world, 0), solarPanel12 = SolarPanel(world, 1), solarPanel13 = SolarPanel(world, 2),
@@ -18,46 +22,32 @@ public static class MarsPropTemplates
         container = Container(world, 0), container2 = Container(world, 1), container3 = Container(world, 2),
     };
 
-    public static Template SolarPanel(World world, int look) => new($"SolarPanel{look}", root =>
-    {
-        root.Tag = Tags.Obstacle;
-        Parts.Box(root, new Vector3(0, 0.7f, 0), new Vector3(1.5f, 1.4f, 0.9f));
-        Parts.Draw(root, MeshCache.Get($"solar/{world}/{look}", b =>
-        {
-            var p = StandInPalette.For(world);
-            b.Box(Vector3.Zero, new Vector3(0.12f, 1.0f, 0.12f), p.Metal);
-            var panel = Color.Lerp(Color.FromHex("#1D3F8A"), p.Accent, look * 0.15f);
-            b.Placement = Matrix4x4.CreateRotationX(-0.5f) * Matrix4x4.CreateTranslation(0, 1.0f, 0);
-            b.Box(Vector3.Zero, new Vector3(1.6f, 0.06f, 0.9f), p.Metal, panel);
-        }));
-    });
+    public static Template SolarPanel(World world, int look) => Prop($"SolarPanel{look}", Panels[look], world,
+        (root, art) => Parts.Box(root, Middle(art), Size(art)));
 
-    public static Template Capsule(World world, int look) => new($"Capsule{look}", root =>
-    {
-        root.Tag = Tags.Obstacle;
-        Parts.Capsule(root, new Vector3(0, 0.7f, 0), 0.6f, 1.4f);
-        Parts.Draw(root, MeshCache.Get($"capsule/{world}/{look}", b =>
-        {
-            var p = StandInPalette.For(world);
-            var shell = look switch { 0 => p.Metal, 1 => Color.Lerp(p.Metal, p.Accent, 0.5f), _ => Color.Lerp(p.Metal, p.RockDark, 0.4f) };
-            b.Prism(Vector3.Zero, 8, 0.6f, 0.55f, 0f, 0.8f, shell);
-            b.Prism(new Vector3(0, 0.8f, 0), 8, 0.55f, 0.15f, 0f, 0.6f, Color.Lerp(shell, Color.White, 0.2f));
-            b.Box(new Vector3(0, 0.35f, 0.52f), new Vector3(0.35f, 0.3f, 0.08f), Color.FromHex("#7FD8FF"));
-        }));
-    });
+    public static Template Capsule(World world, int look) => Prop($"Capsule{look}", Capsules[look], world,
+        (root, art) => Parts.Box(root, Middle(art), Size(art)));
 
-    public static Template Container(World world, int look) => new($"Container{look}", root =>
+    public static Template Container(World world, int look) => Prop($"Container{look}", Containers[look], world, (root, art) =>
     {
-        root.Tag = Tags.Obstacle;
-        Parts.Box(root, new Vector3(0, 0.3f, 0), new Vector3(1.5f, 0.6f, 1.1f));
-        var lid = Parts.Child(root, "Lid", new Vector3(0, 0.6f, 0));
+        float top = art.Mesh.BoundsMax.Y;
+        Parts.Box(root, Middle(art) with { Y = top / 2 }, Size(art) with { Y = top });
+        var lid = Parts.Child(root, "Lid", new Vector3(0, top, 0));
         lid.Tag = Tags.Flat;
-        Parts.Box(lid, new Vector3(0, 0.03f, 0), new Vector3(1.5f, 0.06f, 1.1f));
-        Parts.Draw(root, MeshCache.Get($"container/{world}/{look}", b =>
-        {
-            var p = StandInPalette.For(world);
-            var paint = look switch { 0 => Color.FromHex("#C0392B"), 1 => Color.FromHex("#2E86C1"), _ => Color.FromHex("#D4AC0D") };
-            b.Box(Vector3.Zero, new Vector3(1.5f, 0.66f, 1.1f), paint, Color.Lerp(paint, p.Metal, 0.4f));
-        }));
+        Parts.Box(lid, new Vector3(Middle(art).X, 0.03f, Middle(art).Z), Size(art) with { Y = 0.06f });
     });
+
+    /// <summary>An "Obstacle" wearing the art kit's look, with colliders fitted to it by <paramref name="collide"/>.</summary>
+    public static Template Prop(string name, PropKind kind, World world, Action<SceneObject, ArtPiece> collide) => new(name, root =>
+    {
+        root.Tag = Tags.Obstacle;
+        var art = ArtKit.Prop(kind, world);
+        Parts.Draw(root, art.Mesh, art.Material);
+        collide(root, art);
+    });
+
+    public static Vector3 Middle(ArtPiece art) => (art.Mesh.BoundsMin + art.Mesh.BoundsMax) / 2;
+
+    /// <summary>The look's bounding box, trimmed a little so that grazing a corner of the look is not a crash.</summary>
+    public static Vector3 Size(ArtPiece art) => (art.Mesh.BoundsMax - art.Mesh.BoundsMin) * 0.85f;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Art;
 
 namespace Gubbo.Game.Templates;
 
@@ -14,22 +15,19 @@ public static class MercuryPropTemplates
     public static Template Geiser() => new("Geiser", root =>
     {
         root.Transform.LocalRotation = MeshCache.ZUp;
-        var p = StandInPalette.Mercury;
         var fire = Parts.Child(root, "GeiserFire", new Vector3(0, 0, 1.5f));
         fire.Tag = Tags.LavaFire;
         Parts.Capsule(fire, Vector3.Zero, 0.5f, 3f, trigger: true);
-        var fireLook = Parts.Child(fire, "FireLook");
-        Parts.Draw(fireLook, MeshCache.Get("geiserfire", b =>
-        {
-            b.Prism(new Vector3(0, -1.5f, 0), 7, 0.45f, 0.1f, 0f, 3.2f, p.Glow);
-            b.Prism(new Vector3(0, -1.5f, 0), 7, 0.25f, 0.05f, 0f, 2.2f, Color.FromHex("#FFE07A"));
-        }, zUp: true), StandInMaterials.Fire);
+        // The looks stand upright in the world, so they undo the geyser's lie; the fire's look starts at the ground.
+        var fireLook = Parts.Child(fire, "FireLook", new Vector3(0, 0, -1.5f));
+        fireLook.Transform.LocalRotation = Quaternion.Inverse(MeshCache.ZUp);
+        var flame = ArtKit.Prop(PropKind.GeyserFire, World.Mercury);
+        Parts.Draw(fireLook, flame.Mesh, flame.Material);
         HazardParts.Geyser(root, fire, fireLook.Transform);
-        Parts.Draw(root, MeshCache.Get("geiservent", b =>
-        {
-            b.Prism(Vector3.Zero, 8, 0.75f, 0.45f, 0f, 0.25f, p.RockDark, p.Accent);
-            b.Prism(Vector3.Zero, 8, 0.3f, 0.3f, 0.25f, 0.27f, Color.FromHex("#FFB347"));
-        }, zUp: true));
+        var vent = Parts.Child(root, "Vent");
+        vent.Transform.LocalRotation = Quaternion.Inverse(MeshCache.ZUp);
+        var rim = ArtKit.Prop(PropKind.Geyser, World.Mercury);
+        Parts.Draw(vent, rim.Mesh, rim.Material);
     });
 
     public static Template Crocodile() => CreatureTemplates.Walker("Crocodile", "CocoWalk", b =>
@@ -42,12 +40,12 @@ public static class MercuryPropTemplates
 
     public static Template Gormiti() => CreatureTemplates.Walker("Gormiti", "MonsterWalk", b =>
     {
-        var p = StandInPalette.Mercury;
+        var p = Palette.Mercury;
         b.Box(new Vector3(0, 0.1f, 0), new Vector3(0.8f, 1.0f, 0.6f), p.RockLight(), p.Accent);
         b.Ball(new Vector3(0, 1.35f, 0), new Vector3(0.35f, 0.3f, 0.35f), p.Accent);
         b.Box(new Vector3(0.55f, 0.5f, 0), new Vector3(0.25f, 0.7f, 0.25f), p.Rock);
         b.Box(new Vector3(-0.55f, 0.5f, 0), new Vector3(0.25f, 0.7f, 0.25f), p.Rock);
     });
 
-    private static Color RockLight(this StandInPalette p) => Color.Lerp(p.Rock, Color.White, 0.25f);
+    private static Color RockLight(this Palette p) => Color.Lerp(p.Rock, Color.White, 0.25f);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gubbo.Engine.Physics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Art;
 
 namespace Gubbo.Game.Templates;
 
@@ -21,7 +22,7 @@ public static class Parts
     {
         var r = obj.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
-        r.SharedMaterial = material ?? StandInMaterials.Solid;
+        r.SharedMaterial = material ?? ArtMaterials.Solid;
         return r;
     }
 
@@ -61,15 +62,5 @@ public static class Parts
         c.Height = height;
         c.IsTrigger = trigger;
         return c;
-    }
-
-    /// <summary>A per-look number in [0, 1) that stays the same from run to run, for stand-in variety.</summary>
-    public static float Jitter(int look, int salt)
-    {
-        uint h = (uint)(look * 73856093) ^ (uint)(salt * 19349663) ^ 0x9E3779B9u;
-        h ^= h >> 13;
-        h *= 0x5bd1e995u;
-        h ^= h >> 15;
-        return (h & 0xFFFF) / 65536f;
     }
 }

@@ -14,7 +14,7 @@ public static class WorldTemplates
         g.rockFloorBase = FloorTemplates.RockFloor(world);
         g.invisibleMeteor = FloorTemplates.InvisibleMeteor();
         g.formationFloor = FloorTemplates.FormationFloor(world);
-        g.teleport = PickupTemplates.Teleport();
+        g.teleport = PickupTemplates.Teleport(world);
         g.portalShard1 = PickupTemplates.PortalPiece(1);
         g.portalShard2 = PickupTemplates.PortalPiece(2);
         g.coin = PickupTemplates.Coin();

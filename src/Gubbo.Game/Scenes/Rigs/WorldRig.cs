@@ -1,6 +1,6 @@
 using System.Numerics;
-using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Art;
 using Gubbo.Game.Planet;
 using Gubbo.Game.Templates;
 
@@ -14,24 +14,14 @@ public static class WorldRig
     /// <summary>Far enough below the tiles that a falling hero is seen to drop before the run ends.</summary>
     public const float FallCatcherDepth = -8f;
 
-    public static void Light(Scene scene, World world)
-    {
-        var p = StandInPalette.For(world);
-        var env = scene.Environment;
-        SkyFor(world).ApplyTo(env);
-        env.Ambient = Color.Lerp(p.Ground, Color.FromHex("#606070"), 0.6f);
-        env.SunDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
-        env.FogStart = 35f;
-        env.FogEnd = 110f;
-    }
+    public static void Light(Scene scene, World world) => EnvironmentPresets.Apply(scene.Environment, world);
 
-    public static Skybox SkyFor(World world) => world switch
+    /// <summary>The planet's sky, the one its generator puts up when it wakes.</summary>
+    public static Skybox SkyFor(World world)
     {
-        World.Mars => new Skybox(Color.FromHex("#6E3326"), Color.FromHex("#F0A872"), false, Color.FromHex("#E89D6C")),
-        World.Jupiter => new Skybox(Color.FromHex("#26104A"), Color.FromHex("#B46BC8"), false, Color.FromHex("#9A62B8")),
-        World.Moon => new Skybox(Color.FromHex("#020208"), Color.FromHex("#10121E"), true, Color.FromHex("#0E1019")),
-        _ => new Skybox(Color.FromHex("#1A0706"), Color.FromHex("#8A2E12"), true, Color.FromHex("#5A2012")),
-    };
+        var p = Palette.For(world);
+        return new Skybox(p.SkyTop, p.SkyHorizon, world == World.Moon, p.Fog);
+    }
 
     public static SceneObject Respawn(Scene scene)
     {
