@@ -38,6 +38,9 @@ public class CollisionerPlayer : Behaviour
     public IMissionBoard? missionManager;
     public Material? carbonMaterial;
 
+    // Companion trigger name to its tile's name, built once per tile so running over the planet allocates nothing.
+    private readonly Dictionary<string, string> _tileNames = new(StringComparer.Ordinal);
+
     /// <summary>True from the moment the death sequence started.</summary>
     public bool IsDying { get; private set; }
 
@@ -95,7 +98,7 @@ public class CollisionerPlayer : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         if (followFinger == null || other.SceneObject.Tag != "Hexagone") return;
-        hexagone = Scene.Find(other.SceneObject.Name + "N");
+        hexagone = Scene.Find(TileName(other.SceneObject.Name));
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -161,16 +164,18 @@ public class CollisionerPlayer : Behaviour
         Invoke(Explosion, 1.5f);
     }
 
-    // The model keeps its body parts two levels below the animated object.
+    // The model keeps its body parts two levels below the animated object: under each skin of its skin holder.
+    // Every skin is charred, so the look holds whichever skin the player wears.
     private void Char(SceneObject animated)
     {
         var t = animated.Transform;
-        if (t.ChildCount == 0 || t.GetChild(0).ChildCount == 0) return;
-        foreach (var part in t.GetChild(0).GetChild(0).Children)
-        {
-            var renderer = part.SceneObject.GetComponent<MeshRenderer>();
-            if (renderer != null) renderer.Material = carbonMaterial!;
-        }
+        if (t.ChildCount == 0) return;
+        foreach (var skin in t.GetChild(0).Children)
+            foreach (var part in skin.Children)
+            {
+                var renderer = part.SceneObject.GetComponent<MeshRenderer>();
+                if (renderer != null) renderer.Material = carbonMaterial!;
+            }
     }
 
     private void DropRememberedTile()
@@ -181,13 +186,19 @@ public class CollisionerPlayer : Behaviour
     /// <summary>Starts the collapse of the tile whose companion trigger the hero stepped into.</summary>
     public void HexagonFalling(Collider trigger)
     {
-        var tile = Scene.Find(trigger.SceneObject.Name + "N");
+        var tile = Scene.Find(TileName(trigger.SceneObject.Name));
         hexagone = tile;
         var anim = tile?.GetComponent<HexagonAnimation>();
         if (tile == null || anim == null) return;
         anim.hasHexagonFallen = true;
         tile.Transform.Rotate(0, 0.1f, 0, Space.Self);
         Scene.Destroy(tile, hexagonDestroyTimer);
+    }
+
+    private string TileName(string companion)
+    {
+        if (!_tileNames.TryGetValue(companion, out var tile)) _tileNames[companion] = tile = companion + "N";
+        return tile;
     }
 
     public void TxtPiecesCounter(int maxNumPieces, Text? counter)

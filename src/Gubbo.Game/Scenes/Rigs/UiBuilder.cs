@@ -60,7 +60,9 @@ internal static class UiBuilder
         if (onClick != null) button.OnClick.Add(onClick);
         if (label.Length > 0)
         {
-            var text = Label(scene, "Label", image.Transform, Centre, Vector2.Zero, size, label, MathF.Min(72f, size.Y * 0.5f), bold: true);
+            // Small enough to fit the face: bold capitals run about 0.7 of the letter height wide.
+            float fontSize = MathF.Min(MathF.Min(72f, size.Y * 0.5f), (size.X - 40f) / (label.Length * 0.7f));
+            var text = Label(scene, "Label", image.Transform, Centre, Vector2.Zero, size, label, fontSize, bold: true);
             text.Rect.Stretch();
         }
         return button;
