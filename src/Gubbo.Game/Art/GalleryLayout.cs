@@ -11,7 +11,6 @@ namespace Gubbo.Game.Art;
 /// </summary>
 public static class GalleryLayout
 {
-    private const int FirstColumn = -6;
     private const int LastColumn = 6;
     private const int Margin = 12;
 
@@ -69,9 +68,13 @@ public static class GalleryLayout
             lastRow += 12;
         }
 
-        for (int r = -Margin / 2; r <= lastRow + Margin; r++)
-            for (int c = FirstColumn - Margin; c <= LastColumn + Margin; c++)
+        // The floor spreads like the view does, so no tile is laid where the camera cannot see it.
+        for (int r = -2; r <= lastRow + Margin; r++)
+        {
+            int half = Math.Min(LastColumn + Margin, (int)(0.22f * (6f + CellLayout.RowStep * r)) + 3);
+            for (int c = -half; c <= half; c++)
                 Floor(scene, field.Transform, world, c, r, floors.TryGetValue((c, r), out var f) ? f : GalleryFootprint.Prop);
+        }
 
         Frame(scene, CellPosition(0, heroRow));
     }

@@ -88,7 +88,7 @@ internal static class PickupModels
 
     public static void PortalSwirl(MeshBuilder b)
     {
-        const int arms = 3;
+        const int arms = 4;
         const int steps = 10;
         for (int a = 0; a < arms; a++)
             for (int s = 0; s < steps; s++)
@@ -98,7 +98,7 @@ internal static class PickupModels
                 Vector3 P(float t, float ang, float w) => Shapes.Corner(0, 1, ang + w) * (0.15f + 1.95f * t);
                 var c0 = Color.Lerp(Color.White, Crystal, t0).WithAlpha(0.9f - 0.6f * t0);
                 var c1 = Color.Lerp(Color.White, Crystal, t1).WithAlpha(0.9f - 0.6f * t1);
-                var p0 = P(t0, ang0, -12f); var p1 = P(t0, ang0, 12f); var p2 = P(t1, ang1, 12f); var p3 = P(t1, ang1, -12f);
+                var p0 = P(t0, ang0, -22f); var p1 = P(t0, ang0, 22f); var p2 = P(t1, ang1, 22f); var p3 = P(t1, ang1, -22f);
                 b.Triangle(p0, p1, p2, c0, c0, c1, new Vector3(0, -1, 0));
                 b.Triangle(p0, p2, p3, c0, c1, c1, new Vector3(0, -1, 0));
                 b.Triangle(p0, p2, p1, c0, c1, c0, new Vector3(0, 1, 0));

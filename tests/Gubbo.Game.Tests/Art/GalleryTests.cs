@@ -30,6 +30,7 @@ public class GalleryTests
             Assert.Equal(GubboStates.Running, gubbo.GetComponent<GubboPoser>()!.State);
             Assert.True(scene.Live<MeshRenderer>().Count > 300, "the field and its looks are drawn");
             if (world == World.Mars) Assert.NotNull(scene.Find("Spaceship2B"));
+            Assert.Equal(world == World.Moon, scene.Find("LunarBase") != null);
         }
         finally
         {
