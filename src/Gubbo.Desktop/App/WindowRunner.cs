@@ -31,6 +31,7 @@ public sealed class WindowRunner : IDisposable
     private readonly DeviceState _device = new();
     private readonly TouchMapper _mapper = new((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
     private readonly List<Touch> _touches = new();
+    private readonly ButtonShortcuts _shortcuts = new();
 
     public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio)
     {
@@ -98,8 +99,8 @@ public sealed class WindowRunner : IDisposable
         var actions = _mapper.Map(_device, _touches);
         foreach (var t in _touches) input.Stage(t);
         input.StagePointer(_reader.PointerCanvas);
-        if (actions.Pause) WidgetPainter.Press(_session.Engine, GameControls.PauseButtonName);
-        if (actions.Confirm) _widgets.Confirm(_session.Engine);
+        if (actions.Pause) ButtonShortcuts.Press(_session.Engine, GameControls.PauseButtonName);
+        if (actions.Confirm) _shortcuts.Confirm(_session.Engine);
     }
 
     private void DrawFrame(CanvasFit box, float dt, string? screenshot)

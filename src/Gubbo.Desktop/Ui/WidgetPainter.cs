@@ -12,7 +12,7 @@ namespace Gubbo.Desktop.Ui;
 
 /// <summary>
 /// Draws the widgets of the engine's draw list over the 3D view, on the letterboxed canvas: images and sprites,
-/// texts, and the hover and press looks of buttons; and presses buttons for the keyboard.
+/// texts, and the hover and press looks of buttons.
 /// </summary>
 public sealed unsafe class WidgetPainter : IDisposable
 {
@@ -21,7 +21,6 @@ public sealed unsafe class WidgetPainter : IDisposable
     private readonly FontSet _fonts;
     private readonly TextLayout _layout = new();
     private readonly byte[] _utf8 = new byte[4096];
-    private readonly List<Button> _buttons = new();
 
     public WidgetPainter(ILog log) => _fonts = new FontSet(log);
 
@@ -43,28 +42,6 @@ public sealed unsafe class WidgetPainter : IDisposable
                     break;
             }
         }
-    }
-
-    /// <summary>Clicks the active, interactable button with this object name, if the scene has one.</summary>
-    public static bool Press(GameEngine engine, string buttonName) => engine.Ui.TryClick(buttonName);
-
-    /// <summary>
-    /// Enter: clicks the button under the pointer, or else the one button on screen when there is exactly one
-    /// (a dialog's "OK", a "Continue").
-    /// </summary>
-    public bool Confirm(GameEngine engine)
-    {
-        if (engine.Ui.Hovered is Button hovered) return hovered.Click();
-        _buttons.Clear();
-        var items = engine.Ui.CollectDrawList();
-        for (int i = 0; i < items.Count; i++)
-        {
-            var b = items[i].Widget.SceneObject.GetComponentInParent<Button>();
-            if (b != null && b.IsInteractableNow && !_buttons.Contains(b)) _buttons.Add(b);
-        }
-        bool clicked = _buttons.Count == 1 && _buttons[0].Click();
-        _buttons.Clear();
-        return clicked;
     }
 
     /// <summary>A canvas rectangle (y up) as window pixels (y down).</summary>
