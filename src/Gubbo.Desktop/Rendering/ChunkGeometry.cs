@@ -6,7 +6,7 @@ namespace Gubbo.Desktop.Rendering;
 /// <summary>
 /// Merges the members of a static chunk into one world-space triangle list, tinted by each member's material.
 /// Walls between two floor tiles that stand side by side can never be seen, so they are left out: on a full
-/// planet that is two of every five floor triangles. A floor tile is a flat-topped hexagonal slab (corner to
+/// planet that is two of every five floor triangles. So are the undersides, which the camera never sees. A floor tile is a flat-topped hexagonal slab (corner to
 /// corner 2, top at its origin), standing upright.
 /// </summary>
 public sealed class ChunkGeometry
@@ -46,7 +46,7 @@ public sealed class ChunkGeometry
         var idx = mesh.Indices;
         for (int t = 0; t + 2 < idx.Length; t += 3)
         {
-            if (floor && FacesNeighbour(mesh, world, idx[t], idx[t + 1], idx[t + 2], centre)) continue;
+            if (floor && (IsUnderside(mesh, world, idx[t], idx[t + 1], idx[t + 2]) || FacesNeighbour(mesh, world, idx[t], idx[t + 1], idx[t + 2], centre))) continue;
             Indices.Add(Vertex(mesh, idx[t], world, tint));
             Indices.Add(Vertex(mesh, idx[t + 1], world, tint));
             Indices.Add(Vertex(mesh, idx[t + 2], world, tint));
@@ -67,20 +67,33 @@ public sealed class ChunkGeometry
     }
 
     // A wall (horizontal normal, below the top) that faces a flat of the hexagon with another floor tile beyond it.
-    private bool FacesNeighbour(CompactMesh mesh, Matrix4x4 world, int a, int b, int c, Vector3 centre)
+    private bool FacesNeighbour(CompactMesh mesh, Matrix4x4 world, int a, int b, int c, Vector3 centre) =>
+        IsWall(mesh, world, a, b, c, out var direction) && _floorCells.Contains(Cell(centre + direction * FlatToFlat));
+
+    /// <summary>A downward face under a floor tile: the camera never goes below the floor to see it.</summary>
+    public static bool IsUnderside(CompactMesh mesh, Matrix4x4 world, int a, int b, int c)
     {
+        var n = Vector3.TransformNormal(mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c], world);
+        if (n.Y > -0.9f * n.Length()) return false;
+        var mid = Vector3.Transform((mesh.Positions[a] + mesh.Positions[b] + mesh.Positions[c]) / 3f, world);
+        return mid.Y < world.Translation.Y - 0.1f;
+    }
+
+    /// <summary>A triangle of a placed floor tile that belongs to one of its six walls, and which way that wall faces.</summary>
+    public static bool IsWall(CompactMesh mesh, Matrix4x4 world, int a, int b, int c, out Vector3 direction)
+    {
+        direction = default;
         var n = Vector3.TransformNormal(mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c], world);
         var flat = new Vector2(n.X, n.Z);
         float length = flat.Length();
         if (length < 1e-4f || MathF.Abs(n.Y) > 0.1f * length) return false;
         var mid = Vector3.Transform((mesh.Positions[a] + mesh.Positions[b] + mesh.Positions[c]) / 3f, world);
-        if (mid.Y > centre.Y - 0.02f) return false;
+        if (mid.Y > world.Translation.Y - 0.02f) return false;
         const float Sixty = MathF.PI / 3f, Thirty = MathF.PI / 6f;
         float angle = MathF.Atan2(flat.X, flat.Y);
         float snapped = MathF.Round((angle - Thirty) / Sixty) * Sixty + Thirty;
-        var direction = new Vector3(MathF.Sin(snapped), 0, MathF.Cos(snapped));
-        if (Vector2.Dot(flat / length, new Vector2(direction.X, direction.Z)) < 0.99f) return false;
-        return _floorCells.Contains(Cell(centre + direction * FlatToFlat));
+        direction = new Vector3(MathF.Sin(snapped), 0, MathF.Cos(snapped));
+        return Vector2.Dot(flat / length, new Vector2(direction.X, direction.Z)) >= 0.99f;
     }
 
     /// <summary>A hexagonal slab as the floor is made: 2 corner to corner along z, 1.73 across x, its top at its origin.</summary>

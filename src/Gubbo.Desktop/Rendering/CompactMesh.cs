@@ -27,21 +27,26 @@ public sealed class CompactMesh
 
     public static CompactMesh From(Mesh mesh)
     {
-        var map = new Dictionary<(Vector3, Vector3, Color), int>(mesh.Positions.Length);
+        // Corners match when they agree to a tenth of a millimetre, their normals to a thousandth and their colours
+        // to a shade: normals computed per triangle differ in their last bits even on one flat face.
+        var map = new Dictionary<(int, int, int, int, int, int, int), int>(mesh.Positions.Length);
         var positions = new List<Vector3>(mesh.Positions.Length);
         var normals = new List<Vector3>(mesh.Positions.Length);
         var colors = new List<Color>(mesh.Positions.Length);
         var remap = new int[mesh.Positions.Length];
         for (int i = 0; i < mesh.Positions.Length; i++)
         {
-            var key = (mesh.Positions[i], mesh.Normals[i], mesh.Colors[i]);
+            Vector3 p = mesh.Positions[i], n = mesh.Normals[i];
+            var c = mesh.Colors[i];
+            var key = (Q(p.X, 1e4f), Q(p.Y, 1e4f), Q(p.Z, 1e4f), Q(n.X, 1e3f), Q(n.Y, 1e3f), Q(n.Z, 1e3f),
+                Q(c.R, 255f) | Q(c.G, 255f) << 8 | Q(c.B, 255f) << 16 | Q(c.A, 255f) << 24);
             if (!map.TryGetValue(key, out int index))
             {
                 index = positions.Count;
                 map.Add(key, index);
-                positions.Add(key.Item1);
-                normals.Add(key.Item2);
-                colors.Add(key.Item3);
+                positions.Add(p);
+                normals.Add(n);
+                colors.Add(c);
             }
             remap[i] = index;
         }
@@ -49,4 +54,6 @@ public sealed class CompactMesh
         for (int i = 0; i < indices.Length; i++) indices[i] = remap[mesh.Indices[i]];
         return new CompactMesh(positions.ToArray(), normals.ToArray(), colors.ToArray(), indices, mesh.Version);
     }
+
+    private static int Q(float v, float scale) => (int)MathF.Round(v * scale);
 }

@@ -7,6 +7,7 @@ public sealed class MeshCache : IDisposable
 {
     private readonly List<GpuMesh> _all = new();
     private readonly Dictionary<Mesh, CompactMesh> _compact = new();
+    private readonly Dictionary<Mesh, GpuMesh> _wallless = new();
 
     /// <summary>The mesh with its shared corners merged, rebuilt when the mesh changes.</summary>
     public CompactMesh Compact(Mesh mesh)
@@ -15,6 +16,26 @@ public sealed class MeshCache : IDisposable
         c = CompactMesh.From(mesh);
         _compact[mesh] = c;
         return c;
+    }
+
+    /// <summary>A floor tile without its walls, for tiles so far away that only their tops can be told apart.</summary>
+    public GpuMesh GetWallless(Mesh mesh, System.Numerics.Matrix4x4 placement)
+    {
+        if (_wallless.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version && gpu.Owner == this) return gpu;
+        var c = Compact(mesh);
+        var kept = new List<int>(c.Indices.Length);
+        for (int t = 0; t + 2 < c.Indices.Length; t += 3)
+        {
+            int a = c.Indices[t], b = c.Indices[t + 1], d = c.Indices[t + 2];
+            if (ChunkGeometry.IsWall(c, placement, a, b, d, out _) || ChunkGeometry.IsUnderside(c, placement, a, b, d)) continue;
+            kept.Add(c.Indices[t]); kept.Add(c.Indices[t + 1]); kept.Add(c.Indices[t + 2]);
+        }
+        gpu = GpuMesh.Upload(c.Positions, c.Normals, c.Colors, kept.ToArray(), Color.White);
+        gpu.Version = mesh.Version;
+        gpu.Owner = this;
+        _all.Add(gpu);
+        _wallless[mesh] = gpu;
+        return gpu;
     }
 
     /// <summary>Forgets meshes no longer drawn, e.g. after a scene change.</summary>
@@ -43,6 +64,7 @@ public sealed class MeshCache : IDisposable
         foreach (var g in _all) { g.Owner = null; g.Dispose(); }
         _all.Clear();
         _compact.Clear();
+        _wallless.Clear();
     }
 
     public void Dispose()

@@ -18,6 +18,9 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     private const string PlayerTag = "Player";
 
+    /// <summary>Beyond this distance a loose floor tile is drawn without its walls: only its top can be seen there.</summary>
+    private const float FarFloor = 16f;
+
     private readonly LitShader _single = new(instanced: false);
     private readonly LitShader _instanced = new(instanced: true);
     private readonly MeshCache _meshes = new();
@@ -25,6 +28,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly FrameLighting _lighting = new();
     private readonly SkyPainter _sky = new();
     private readonly Dictionary<(EngineMesh, EngineMaterial), InstanceGroup> _groups = new();
+    private readonly Dictionary<(EngineMesh, EngineMaterial), InstanceGroup> _farGroups = new();
     private readonly List<InstanceGroup> _groupList = new();
     private readonly List<SceneObject> _players = new();
     private readonly GpuMesh _shadowDisc = ShadowDisc.Build();
@@ -171,14 +175,23 @@ public sealed unsafe class SceneRenderer : IDisposable
                 _transparent[_transparentCount++] = new TransparentDraw(r, Vector3.DistanceSquared((min + max) * 0.5f, cameraPosition));
                 continue;
             }
+            var world = r.Transform.WorldMatrix;
             var key = (r.Mesh!, mat);
             if (!_groups.TryGetValue(key, out var group))
             {
                 group = new InstanceGroup(r.Mesh!, mat);
                 _groups.Add(key, group);
                 _groupList.Add(group);
+                if (ChunkGeometry.IsFloorTile(r.Mesh!, world) && !_farGroups.ContainsKey(key))
+                {
+                    var far = new InstanceGroup(r.Mesh!, mat, far: true);
+                    _farGroups.Add(key, far);
+                    _groupList.Add(far);
+                }
             }
-            group.Add(r.Transform.WorldMatrix, min, max);
+            if (Vector3.DistanceSquared(world.Translation, cameraPosition) > FarFloor * FarFloor && _farGroups.TryGetValue(key, out var farGroup))
+                group = farGroup;
+            group.Add(world, min, max);
         }
     }
 
@@ -192,14 +205,15 @@ public sealed unsafe class SceneRenderer : IDisposable
                 // Meshes of an unloaded scene: forget them after a while so the table does not grow for ever.
                 if (++g.IdleFrames > 600)
                 {
-                    _groups.Remove((g.Mesh, g.Material));
+                    if (g.Far) _farGroups.Remove((g.Mesh, g.Material));
+                    else _groups.Remove((g.Mesh, g.Material));
                     _groupList[i] = _groupList[^1];
                     _groupList.RemoveAt(_groupList.Count - 1);
                 }
                 continue;
             }
             g.IdleFrames = 0;
-            var gpu = _meshes.Get(g.Mesh);
+            var gpu = g.Far ? _meshes.GetWallless(g.Mesh, g.FirstPlacement) : _meshes.Get(g.Mesh);
             Vertices += gpu.Raw.VertexCount * g.Count;
             var mat = g.Material;
             uint lights = _lighting.Reaching(g.Min, g.Max);

@@ -62,6 +62,26 @@ public class ChunkGeometryTests
     }
 
     [Fact]
+    public void TheUndersideOfAFloorTileIsLeftOut()
+    {
+        var b = new FlatMeshBuilder();
+        var down = new Vector3(0, -0.6f, 0);
+        for (int k = 0; k < 6; k++)
+        {
+            var c0 = new Vector3(MathF.Sin(k * MathF.PI / 3), 0, MathF.Cos(k * MathF.PI / 3));
+            var c1 = new Vector3(MathF.Sin((k + 1) * MathF.PI / 3), 0, MathF.Cos((k + 1) * MathF.PI / 3));
+            b.Triangle(Vector3.Zero, c0, c1, Color.White);
+            b.Triangle(down, c1 + down, c0 + down, Color.White);
+        }
+        var slab = b.Build("slab");
+        var g = new ChunkGeometry();
+        g.Begin();
+        g.Add(CompactMesh.From(slab), slab, At(0, 0), Color.White);
+        Assert.Equal(6, g.Indices.Count / 3);
+        Assert.All(g.Positions, p => Assert.Equal(0f, p.Y, 3));
+    }
+
+    [Fact]
     public void VerticesLandInTheWorldTintedByTheirMaterial()
     {
         var g = new ChunkGeometry();
