@@ -171,6 +171,25 @@ public class MeteorShowerTests
     }
 
     [Fact]
+    public void EvenAtTopSpeedTheMeteorLandsASecondBeforeTheHeroGetsThere()
+    {
+        // The longest fall: parked at the edge of its scatter, 14 up and 14 aside.
+        var random = new ScriptedRandomSource(new SeededRandomSource(5)).Points(new Vector3(1, 0, 0));
+        var f = Build(moon: false, random: random, tiles: [new Vector3(60, 0, 0)]);
+        const float topSpeed = 8f;
+        float x = 0;
+        while (!f.Tile(0).IsDestroyed && x < 60)
+        {
+            x += topSpeed * HazardStage.Frame;
+            f.Hero.Transform.Position = new Vector3(x, 0, 0);
+            f.Stage.Frames(1);
+        }
+        Assert.True(f.Tile(0).IsDestroyed);
+        Assert.True(60 - x >= topSpeed * 1f, $"the hero was {60 - x:0.0} units from the tile when it blew up");
+        Assert.Equal(1, f.Stage.Sounds(Whistle));
+    }
+
+    [Fact]
     public void AMeteorLandingOnTheHeroBlowsItUp()
     {
         var stage = new HazardStage();
