@@ -1,3 +1,4 @@
+using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 
 namespace Gubbo.Game.Planet;
@@ -23,8 +24,8 @@ public abstract class HexagonGridPlanet : GridGenerator
     public Template? coinRare;
     public bool isCoinRarePlaced;
 
-    /// <summary>The sky this planet shows.</summary>
-    public Skybox? skybox;
+    /// <summary>The sky material this planet shows.</summary>
+    public Material? skybox;
 
     protected HexagonGridPlanet() : base(standalone: false) { }
 
@@ -51,7 +52,7 @@ public abstract class HexagonGridPlanet : GridGenerator
         else if (planet == PlanetType.Moon) idPlanet = 2;
     }
 
-    public void SetSkybox() => skybox?.ApplyTo(Scene.Environment);
+    public void SetSkybox() => Scene.Environment.Sky = skybox;
 
     /// <summary>About one cell in seven gets a coin; one coin in two hundred would be the rare one, once.</summary>
     public override void GenerateCoin(int x, int y)

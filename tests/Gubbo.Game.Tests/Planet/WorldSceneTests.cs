@@ -85,6 +85,15 @@ public class WorldSceneTests
         Assert.Equal(Vector3.Zero, engine.Generator().spawnPos);
     }
 
+    [Fact]
+    public void TheSecondFirstLevelVariantPlacesTheHeroTheSameWay()
+    {
+        var level = PlanetFixture.Bare<HexagonGridLevel0_2>(new ScriptedRandomSource());
+        level.PrepareSpawn(3, 30);
+        Assert.Equal(HexagonGridLevel0.HeroStart, GridGenerator.FindTagged(level.Scene, "Player")!.Transform.Position);
+        Assert.Equal(Vector3.Zero, level.spawnPos);
+    }
+
     [Theory]
     [InlineData("Mars", 1)]
     [InlineData("Moon", 2)]
@@ -95,7 +104,8 @@ public class WorldSceneTests
         var engine = PlanetFixture.World(scene, 1);
         var planet = (HexagonGridPlanet)engine.Generator();
         Assert.Equal(id, planet.idPlanet);
-        Assert.Equal(planet.skybox!.Top, engine.ActiveScene.Environment.SkyTop);
+        Assert.NotNull(planet.skybox);
+        Assert.Same(planet.skybox, engine.ActiveScene.Environment.Sky);
     }
 
     [Theory]

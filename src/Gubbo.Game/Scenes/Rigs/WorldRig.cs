@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Art;
 using Gubbo.Game.Planet;
@@ -16,11 +17,11 @@ public static class WorldRig
 
     public static void Light(Scene scene, World world) => EnvironmentPresets.Apply(scene.Environment, world);
 
-    /// <summary>The planet's sky, the one its generator puts up when it wakes.</summary>
-    public static Skybox SkyFor(World world)
+    /// <summary>The planet's sky material, the one its generator puts up when it wakes.</summary>
+    public static Material SkyFor(World world)
     {
         var p = Palette.For(world);
-        return new Skybox(p.SkyTop, p.SkyHorizon, world == World.Moon, p.Fog);
+        return Engine.Rendering.Environment.CreateSkyMaterial($"{world}Sky", p.SkyTop, p.SkyHorizon);
     }
 
     public static SceneObject Respawn(Scene scene)
