@@ -237,6 +237,27 @@ public class BodyMotionTests
     }
 
     [Fact]
+    public void ChangingAStaticCollidersSettingsMovesWhatRestsOnIt()
+    {
+        var engine = EngineFixture.Create(scene =>
+        {
+            Tile(scene, "Tile", Vector3.Zero);
+            Hero(scene, new Vector3(0, 0.5f, 0));
+        });
+        engine.Run(10);
+        var prism = engine.ActiveScene.Require("Tile").GetComponent<HexPrismCollider>()!;
+        prism.Height = 2f;   // the top rises from 0 to 0.5 around the same centre
+        engine.Run(10);
+        Assert.Equal(1f, engine.ActiveScene.Require("Hero").Transform.Position.Y, 0.01f);
+        prism.Radius = 0.2f;
+        engine.Run(10);
+        Assert.Equal(1f, engine.ActiveScene.Require("Hero").Transform.Position.Y, 0.01f);
+        prism.Center = new Vector3(5, 0, 0);
+        engine.Run(60);
+        Assert.True(engine.ActiveScene.Require("Hero").Transform.Position.Y < -1f);
+    }
+
+    [Fact]
     public void ColliderLeftBehindByARemovedBodyIsStaticWhereItStands()
     {
         var engine = EngineFixture.Create(scene => Hero(scene, new Vector3(0, 5, 0)).GetComponent<Rigidbody>()!.UseGravity = false);

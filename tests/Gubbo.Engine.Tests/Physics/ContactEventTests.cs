@@ -44,6 +44,33 @@ public class ContactEventTests
     }
 
     [Fact]
+    public void RunnerOverTilesWithTriggersEntersAndLeavesEachOnceWhileGrounded()
+    {
+        var engine = EngineFixture.Create(scene =>
+        {
+            TileRow(scene, 8);
+            for (int i = 0; i < 8; i++)
+            {
+                var companion = scene.CreateObject($"Over{i}");
+                companion.Transform.Position = new Vector3(i * MathF.Sqrt(3), 0, 0);
+                var trigger = companion.AddComponent<HexPrismCollider>();
+                trigger.IsTrigger = true;
+                trigger.Radius = 0.9f;
+                trigger.Height = 0.6f;
+                trigger.Center = new Vector3(0, 0.3f, 0);
+            }
+            var hero = Hero(scene, new Vector3(0, 0.5f, 0));
+            hero.AddComponent<Mover>().Speed = new Vector3(12, 0, 0);
+            hero.AddComponent<GroundedJournal>();
+        });
+        engine.Run(60);   // to x = 12, still over the last tile
+        var seen = engine.ActiveScene.Require("Hero").GetComponent<GroundedJournal>()!.Lines;
+        for (int i = 0; i < 8; i++) Assert.Single(seen, $"enter Over{i} grounded");
+        for (int i = 0; i < 7; i++) Assert.Single(seen, $"exit Over{i}");
+        Assert.Equal(15, seen.Count);
+    }
+
+    [Fact]
     public void TwoCollidersWithoutABodyNeverReport()
     {
         var (engine, lines) = Crossing(runnerHasBody: false);
@@ -179,6 +206,20 @@ public class ContactEventTests
         Assert.Equal(new[] { "Runner.TriggerEnter:Gate", "Gate.TriggerEnter:Runner" }, lines);
         Assert.Single(engine.Errors);
         Assert.Contains(log.Lines, l => l.Contains("OnTriggerEnter"));
+    }
+
+    /// <summary>Notes trigger enters with the hero's grounded test, as its contact rules read it.</summary>
+    private sealed class GroundedJournal : Behaviour
+    {
+        public readonly List<string> Lines = new();
+
+        protected internal override void OnTriggerEnter(Collider other)
+        {
+            float vy = GetComponent<Rigidbody>()!.Velocity.Y;
+            Lines.Add($"enter {other.Name}{(vy >= -0.4f && vy <= 0.1f ? " grounded" : "")}");
+        }
+
+        protected internal override void OnTriggerExit(Collider other) => Lines.Add($"exit {other.Name}");
     }
 
     private sealed class SpeedAtImpact : Behaviour
