@@ -83,6 +83,13 @@ public static class GubboModel
                 case "Body":
                     b.Ball(Vector3.Zero, new Vector3(BodyRadius, BodyRadius * 0.94f, BodyRadius), s.Body, true, 0f, 1,
                         paint: d => d.Z > 0.4f && d.Y < 0.05f ? s.Belly : d.Y > 0.7f ? Color.Lerp(s.Body, Color.White, 0.12f) : s.Body, finest: true);
+                    // Seen from behind for a whole run: a puff of a tail and three spots down the back.
+                    b.Ball(new Vector3(0, -0.15f, -BodyRadius + 0.03f), new Vector3(0.08f), Color.Lerp(s.Body, Color.White, 0.3f), true);
+                    for (int i = 0; i < 3; i++)
+                    {
+                        var d = Vector3.Normalize(new Vector3((i - 1) * 0.35f, 0.45f - 0.1f * MathF.Abs(i - 1), -0.82f));
+                        b.Ball(d * (BodyRadius - 0.012f), new Vector3(0.06f, 0.06f, 0.02f), Color.Lerp(s.Body, Color.White, 0.3f), true);
+                    }
                     if (skin == 6) Patches(b, s);
                     if (skin == 7) b.Box(new Vector3(0, -0.05f, BodyRadius - 0.02f), new Vector3(0.16f, 0.1f, 0.05f), s.Tips);
                     break;

@@ -2,13 +2,16 @@ using Gubbo.Engine.Rendering;
 
 namespace Gubbo.Game.Art;
 
-/// <summary>One coat of the Gubbo: skin, belly, antenna tips, feet and eyes. Skin 0 is the one everybody owns.</summary>
+/// <summary>
+/// One coat of the Gubbo: skin, belly, antenna tips, feet and eyes. Skin 0, the one everybody owns, is mint: it
+/// stands out against the rust, violet, grey and basalt of every world.
+/// </summary>
 public sealed record GubboSkin(string Name, Color Body, Color Belly, Color Tips, Color Feet, Color Iris)
 {
     public static readonly IReadOnlyList<GubboSkin> All =
     [
-        new("Tangerine", Color.FromHex("#FF9A3C"), Color.FromHex("#FFE2B8"), Color.FromHex("#FF5E5B"), Color.FromHex("#8C4A2F"), Color.FromHex("#2B1B3D")),
         new("Mint", Color.FromHex("#5EE0A8"), Color.FromHex("#E4FFF1"), Color.FromHex("#FFD23F"), Color.FromHex("#2E7D61"), Color.FromHex("#1B2D3D")),
+        new("Tangerine", Color.FromHex("#FF9A3C"), Color.FromHex("#FFE2B8"), Color.FromHex("#FF5E5B"), Color.FromHex("#8C4A2F"), Color.FromHex("#2B1B3D")),
         new("Grape", Color.FromHex("#9B6BFF"), Color.FromHex("#EADFFF"), Color.FromHex("#5EF2E0"), Color.FromHex("#4B2E8C"), Color.FromHex("#1B1B3D")),
         new("Sky", Color.FromHex("#4DB3FF"), Color.FromHex("#E0F3FF"), Color.FromHex("#FF7BC8"), Color.FromHex("#235A8C"), Color.FromHex("#10203A")),
         new("Bubblegum", Color.FromHex("#FF7BB5"), Color.FromHex("#FFE3F0"), Color.FromHex("#7BFFDA"), Color.FromHex("#9C3A6B"), Color.FromHex("#3A1028")),

@@ -12,7 +12,9 @@ internal static class RustPropModels
 
     public static void SolarPanel(MeshBuilder b, int look)
     {
-        // One wide panel on a post (look 0) or a pair on an A-frame (look 1), tilted up towards +z.
+        // One wide panel on a post (look 0) or a pair on a bar (look 1), tilted up towards −x +z: towards the
+        // sun of a run, which shines along +x, and of the gallery, which shines along −z.
+        using var turn = b.At(Vector3.Zero, new Vector3(0, -45f, 0));
         int panels = look == 0 ? 1 : 2;
         for (int k = 0; k < panels; k++)
         {
