@@ -5,7 +5,7 @@ namespace Gubbo.Game.Hazards;
 
 /// <summary>
 /// A biting flower: it bites every <see cref="executeAnimation"/> frame steps, a rhythm drawn once for its life,
-/// and its bite collider exists only while its animation plays "Attack".
+/// and its bite collider exists only while its animation plays "Attack" (and only until it has landed).
 /// </summary>
 public sealed class FlowerAnimation : Behaviour
 {
@@ -18,6 +18,8 @@ public sealed class FlowerAnimation : Behaviour
     public Animator? animFlower;
     public int i;
 
+    private bool _shown, _landed;
+
     protected override void Start() => executeAnimation = Random.Range(FewestFrames, MostFramesExclusive);
 
     protected override void Update()
@@ -28,7 +30,14 @@ public sealed class FlowerAnimation : Behaviour
             i = 0;
             animFlower?.SetTrigger(AttackState);
         }
-        bool biting = animFlower != null && animFlower.CurrentStateName == AttackState;
-        if (flowerColl != null && flowerColl.ActiveSelf != biting) flowerColl.SetActive(biting);
+        if (flowerColl == null) return;
+        bool attacking = animFlower != null && animFlower.CurrentStateName == AttackState;
+        // A bite that something switched off mid-attack has landed (the hero's rules hide an obstacle they crash
+        // into); showing it again next frame would make the hero crash and die once a frame until the attack ends.
+        if (!attacking) _landed = false;
+        else if (_shown && !flowerColl.ActiveSelf) _landed = true;
+        bool show = attacking && !_landed;
+        if (flowerColl.ActiveSelf != show) flowerColl.SetActive(show);
+        _shown = show;
     }
 }

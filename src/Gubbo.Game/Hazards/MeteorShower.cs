@@ -50,8 +50,8 @@ public abstract class MeteorShower : Behaviour
     {
         if (!MoonMeteors) return meteorGameObjectMarte ?? throw Missing(nameof(meteorGameObjectMarte));
         int kind = Random.Value() <= MeteorTuning.CapsuleChance ? 0 : 1;
-        return kind < meteorGameObjectsLuna.Length ? meteorGameObjectsLuna[kind] ?? throw Missing($"meteorGameObjectsLuna[{kind}]")
-            : throw Missing($"meteorGameObjectsLuna[{kind}]");
+        var template = kind < meteorGameObjectsLuna.Length ? meteorGameObjectsLuna[kind] : null;
+        return template ?? throw Missing($"meteorGameObjectsLuna[{kind}]");
     }
 
     private void InstantiateMeteor(Template template, SceneObject tile)

@@ -164,4 +164,26 @@ public class CreatureTests
         Assert.All(starts.Zip(starts.Skip(1), (a, b) => b - a), gap => Assert.Equal(100, gap));
         Assert.InRange(activeFrames, 4 * 30, 4 * 40);
     }
+
+    [Fact]
+    public void AnIdleFlowerBesideTheHeroIsHarmlessUntilItBitesThenTheHeroCrashesOnce()
+    {
+        var stage = new HazardStage();
+        SceneObject flower = null!;
+        var crash = new AudioClip("crash", new float[100]);
+        // The stem stands 1.1 to the hero's left, its head turned towards the hero's path.
+        var w = stage.LoadRun(World.Jupiter, (s, parts) =>
+            flower = s.Instantiate(JupiterPropTemplates.Flower(), new Vector3(0, 0, 1.1f), Rotations.Euler(0, 180, 0)));
+        w.Sounds.Hero.audioClip[PlayerSoundController.Crash] = crash;
+        stage.Frames(2);
+        w.Hero.Mover.Enabled = false;
+        var bites = flower.GetComponent<FlowerAnimation>()!;
+        bites.executeAnimation = bites.i + 30;
+
+        stage.Frames(25);
+        Assert.False(w.Hero.Rules.IsDying);
+        stage.Frames(15);
+        Assert.True(w.Hero.Rules.IsDying);
+        Assert.Equal(1, stage.Sounds("crash"));
+    }
 }
