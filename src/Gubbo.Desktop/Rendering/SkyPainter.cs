@@ -50,9 +50,14 @@ public sealed class SkyPainter
         Raylib.BeginScissorMode(x, y, w, h);
         Raylib.ClearBackground(fog);
         Raylib.EndScissorMode();
+        // The sky is opaque: no blending, which software GL would pay for on every pixel.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawRectangleGradientV(x, y, w, (int)(horizonY - y), top, horizon);
         int band = (int)(h * 0.06f);
         Raylib.DrawRectangleGradientV(x, (int)horizonY, w, band, horizon, fog);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         if (env.Stars) DrawStars(box, cameraPosition, vp);
     }
 
