@@ -221,22 +221,24 @@ public sealed class Scene
 
     internal void Unload()
     {
-        for (int i = Index.Roots.Count - 1; i >= 0; i--) DestroyTree(Index.Roots[i]);
+        // The look-up tables are dropped whole at the end instead of object by object: a planet's thousands of
+        // tiles share names and tags, and unpicking each from those lists cost more than the rest of the unload.
+        for (int i = Index.Roots.Count - 1; i >= 0; i--) DestroyTree(Index.Roots[i], unloading: true);
         Routines.Clear();
         _destroyQueue.Clear();
         _timedDestroys.Clear();
-        Index.Compact();
+        Index.Clear();
         Lifecycle.Compact();
         IsUnloaded = true;
     }
 
-    private void DestroyTree(SceneObject obj)
+    private void DestroyTree(SceneObject obj, bool unloading = false)
     {
         if (obj.IsDestroyed) return;
         var children = obj.Transform.Children;
-        for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i].SceneObject);
+        for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i].SceneObject, unloading);
         foreach (var c in obj.ComponentList) Lifecycle.DestroyComponent(c);
-        Index.Remove(obj);
+        if (!unloading) Index.Remove(obj);
         obj.IsDestroyed = true;
     }
 }

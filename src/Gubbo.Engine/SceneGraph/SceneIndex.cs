@@ -24,6 +24,15 @@ internal sealed class SceneIndex
         RemoveFrom(_byTag, obj.Tag, obj);
     }
 
+    /// <summary>Forgets every object at once, for a scene that is being unloaded.</summary>
+    public void Clear()
+    {
+        _byName.Clear();
+        _byTag.Clear();
+        Roots.Clear();
+        All.Clear();
+    }
+
     /// <summary>Drops destroyed objects from the flat list; run once per frame after destroys.</summary>
     public void Compact() => All.RemoveAll(o => o.IsDestroyed);
 

@@ -1,3 +1,4 @@
+using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Art;
 using Gubbo.Game.Hazards;
@@ -22,12 +23,19 @@ public static class FloorTemplates
     public static Template FormationFloor(World world) => Tile("FormationFloor", ArtKit.FormationFloor(world));
 
     /// <summary>A landing tile for a meteor: a darkened tile with an explosion waiting, inactive, on it.</summary>
-    public static Template MeteorFloor(World world) => new("MeteorFloor", root =>
+    public static Template MeteorFloor(World world)
     {
-        BuildTile(root, ArtKit.MeteorFloor(world));
+        var look = ArtKit.MeteorFloor(world);
+        var lying = MeshCache.LyingDown(look.Mesh);
+        return new("MeteorFloor", root => BuildMeteorTile(root, lying, look.Material));
+    }
+
+    private static void BuildMeteorTile(SceneObject root, Mesh lying, Material material)
+    {
+        BuildTile(root, lying, material);
         root.Tag = Tags.MeteorFloor;
         MeteorFloorParts.Add(root);
-    });
+    }
 
     /// <summary>The trigger over a tile that tells the hero's contact rules which tile it is on.</summary>
     public static Template InvisibleFloor() => new("InvisibleFloor", root =>
@@ -45,16 +53,20 @@ public static class FloorTemplates
         Parts.Hex(root, 1f, 0f, 1f, trigger: true);
     });
 
-    private static Template Tile(string name, ArtPiece look) => new(name, root =>
+    private static Template Tile(string name, ArtPiece look)
     {
-        BuildTile(root, look);
-        // The hero's contact rules start this collapse when it runs over the tile's companion trigger.
-        root.AddComponent<HexagonAnimation>();
-    });
+        var lying = MeshCache.LyingDown(look.Mesh);
+        return new(name, root =>
+        {
+            BuildTile(root, lying, look.Material);
+            // The hero's contact rules start this collapse when it runs over the tile's companion trigger.
+            root.AddComponent<HexagonAnimation>();
+        });
+    }
 
-    private static void BuildTile(SceneObject root, ArtPiece look)
+    private static void BuildTile(SceneObject root, Mesh lying, Material material)
     {
         Parts.Hex(root, 1f, -Thickness, 0f);
-        ArtKit.Attach(root, look, "Floor", zUp: true);
+        Parts.StandingOnZ(root, "Floor", lying, material);
     }
 }

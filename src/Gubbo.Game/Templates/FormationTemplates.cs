@@ -28,30 +28,28 @@ public static class FormationTemplates
             dualRock = rocks.dualRock, dualRock2 = rocks.dualRock2, dualRock3 = rocks.dualRock3,
             tripleRock = rocks.tripleRock, tripleRock2 = rocks.tripleRock2, tripleRock3 = rocks.tripleRock3,
             cuadRock = rocks.cuadRock, cuadRock2 = rocks.cuadRock2, cuadRock3 = rocks.cuadRock3,
-            Radar = Structure(world, "Radar", HexShapes.Single, 0), RadarA = Structure(world, "Radar", HexShapes.Single, 1), RadarB = Structure(world, "Radar", HexShapes.Single, 2),
-            Tank = Structure(world, "Tank", HexShapes.Single, 0), TankA = Structure(world, "Tank", HexShapes.Single, 1), TankB = Structure(world, "Tank", HexShapes.Single, 2),
-            Robot1 = Structure(world, "Robot1", HexShapes.Single, 0), Robot1A = Structure(world, "Robot1", HexShapes.Single, 1), Robot1B = Structure(world, "Robot1", HexShapes.Single, 2),
-            Observatory = Structure(world, "Observatory", HexShapes.Pair, 0), ObservatoryA = Structure(world, "Observatory", HexShapes.Pair, 1), ObservatoryB = Structure(world, "Observatory", HexShapes.Pair, 2),
-            Robot2 = Structure(world, "Robot2", HexShapes.Pair, 0), Robot2A = Structure(world, "Robot2", HexShapes.Pair, 1), Robot2B = Structure(world, "Robot2", HexShapes.Pair, 2),
-            basecamp = Structure(world, "Basecamp", HexShapes.Triangle, 0), basecampA = Structure(world, "Basecamp", HexShapes.Triangle, 1), basecampB = Structure(world, "Basecamp", HexShapes.Triangle, 2),
-            spaceship1 = Structure(world, "Spaceship1", HexShapes.Triangle, 0), spaceship1A = Structure(world, "Spaceship1", HexShapes.Triangle, 1), spaceship1B = Structure(world, "Spaceship1", HexShapes.Triangle, 2),
-            spaceship2 = Structure(world, "Spaceship2", HexShapes.Rhombus, 0), spaceship2A = Structure(world, "Spaceship2", HexShapes.Rhombus, 1), spaceship2B = Structure(world, "Spaceship2", HexShapes.Rhombus, 2),
+            Radar = Structure("Radar", HexShapes.Single, 0), RadarA = Structure("Radar", HexShapes.Single, 1), RadarB = Structure("Radar", HexShapes.Single, 2),
+            Tank = Structure("Tank", HexShapes.Single, 0), TankA = Structure("Tank", HexShapes.Single, 1), TankB = Structure("Tank", HexShapes.Single, 2),
+            Robot1 = Structure("Robot1", HexShapes.Single, 0), Robot1A = Structure("Robot1", HexShapes.Single, 1), Robot1B = Structure("Robot1", HexShapes.Single, 2),
+            Observatory = Structure("Observatory", HexShapes.Pair, 0), ObservatoryA = Structure("Observatory", HexShapes.Pair, 1), ObservatoryB = Structure("Observatory", HexShapes.Pair, 2),
+            Robot2 = Structure("Robot2", HexShapes.Pair, 0), Robot2A = Structure("Robot2", HexShapes.Pair, 1), Robot2B = Structure("Robot2", HexShapes.Pair, 2),
+            basecamp = Structure("Basecamp", HexShapes.Triangle, 0), basecampA = Structure("Basecamp", HexShapes.Triangle, 1), basecampB = Structure("Basecamp", HexShapes.Triangle, 2),
+            spaceship1 = Structure("Spaceship1", HexShapes.Triangle, 0), spaceship1A = Structure("Spaceship1", HexShapes.Triangle, 1), spaceship1B = Structure("Spaceship1", HexShapes.Triangle, 2),
+            spaceship2 = Structure("Spaceship2", HexShapes.Rhombus, 0), spaceship2A = Structure("Spaceship2", HexShapes.Rhombus, 1), spaceship2B = Structure("Spaceship2", HexShapes.Rhombus, 2),
         };
     }
 
-    public static Template Rock(World world, int shape, int look) => new($"Rock{shape}-{look}", root =>
-    {
-        root.Tag = Tags.Formation;
-        foreach (var cell in CellOffsets.Of(shape)) Parts.Hex(root, 0.95f, 0f, 2.2f, offset: cell);
-        var art = ArtKit.Rock((RockShape)(shape - 1), look, world);
-        Parts.Draw(root, art.Mesh, art.Material);
-    });
+    public static Template Rock(World world, int shape, int look) =>
+        Formation($"Rock{shape}-{look}", shape, 0.95f, 2.2f, ArtKit.Rock((RockShape)(shape - 1), look, world));
 
-    public static Template Structure(World world, string kind, int shape, int look) => new($"{kind}{"ABC"[look]}", root =>
+    public static Template Structure(string kind, int shape, int look) =>
+        Formation($"{kind}{"ABC"[look]}", shape, 0.9f, 2.4f, ArtKit.Structure(Enum.Parse<StructureKind>(kind), look));
+
+    /// <summary>One solid hex prism per covered cell under the look, all on the object the hero runs into.</summary>
+    private static Template Formation(string name, int shape, float radius, float height, ArtPiece art) => new(name, root =>
     {
         root.Tag = Tags.Formation;
-        foreach (var cell in CellOffsets.Of(shape)) Parts.Hex(root, 0.9f, 0f, 2.4f, offset: cell);
-        var art = ArtKit.Structure(Enum.Parse<StructureKind>(kind), look);
+        foreach (var cell in CellOffsets.Of(shape)) Parts.Hex(root, radius, 0f, height, offset: cell);
         Parts.Draw(root, art.Mesh, art.Material);
     });
 }

@@ -11,12 +11,17 @@ namespace Gubbo.Game.Templates;
 /// </summary>
 public static class JupiterPropTemplates
 {
-    public static Template Tree(int look) => new($"Tree{look}", root =>
+    public static Template Tree(int look)
     {
-        root.Tag = Tags.Obstacle;
-        Parts.Capsule(root, new Vector3(0, 1.2f, 0), 0.45f, 2.4f);
-        ArtKit.Attach(root, ArtKit.Prop(look == 1 ? PropKind.Tree1 : PropKind.Tree2, World.Jupiter), "TreeModel", zUp: true);
-    });
+        var art = ArtKit.Prop(look == 1 ? PropKind.Tree1 : PropKind.Tree2, World.Jupiter);
+        var lying = MeshCache.LyingDown(art.Mesh);
+        return new($"Tree{look}", root =>
+        {
+            root.Tag = Tags.Obstacle;
+            Parts.Capsule(root, new Vector3(0, 1.2f, 0), 0.45f, 2.4f);
+            Parts.StandingOnZ(root, "TreeModel", lying, art.Material);
+        });
+    }
 
     public static Template Flower() => new("Flower", root =>
     {

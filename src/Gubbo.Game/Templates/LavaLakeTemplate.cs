@@ -11,17 +11,22 @@ namespace Gubbo.Game.Templates;
 /// </summary>
 public static class LavaLakeTemplate
 {
-    public static Template Create() => new("LavaLake", root =>
+    public static Template Create()
     {
         var rim = ArtKit.Prop(PropKind.LavaLake, World.Mercury);
+        var lava = ArtKit.Prop(PropKind.LavaSurface, World.Mercury);
+        return new("LavaLake", root => Build(root, rim, lava));
+    }
+
+    private static void Build(SceneObject root, ArtPiece rim, ArtPiece lava)
+    {
         Parts.Draw(root, rim.Mesh, rim.Material);
         var surface = Parts.Child(root, "LavaSurface");
         surface.Tag = Tags.Lava;
         foreach (var cell in CellOffsets.Of(HexShapes.Flower)) Parts.Hex(surface, 1f, -0.6f, 0.45f, trigger: true, offset: cell);
-        var lava = ArtKit.Prop(PropKind.LavaSurface, World.Mercury);
         Parts.Draw(surface, lava.Mesh, lava.Material);
         var castPoints = new List<SceneObject>();
         foreach (var cell in CellOffsets.Of(HexShapes.Flower)) castPoints.Add(Parts.Child(root, $"CastPosition{castPoints.Count}", cell));
         HazardParts.LavaLake(root, surface, castPoints.ToArray());
-    });
+    }
 }

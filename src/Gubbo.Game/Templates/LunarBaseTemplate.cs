@@ -21,9 +21,14 @@ public static class LunarBaseTemplate
     private static readonly Vector3 Pad = new(8f, 0, -11f);
     private static readonly Vector3 Mast = new(-5f, 0, -12f);
 
-    public static Template Create() => new("LunarBase", root =>
+    public static Template Create()
     {
         var art = ArtKit.Prop(PropKind.LunarBase, World.Moon);
+        return new("LunarBase", root => Build(root, art));
+    }
+
+    private static void Build(SceneObject root, ArtPiece art)
+    {
         Parts.Draw(root, art.Mesh, art.Material);
 
         for (int i = 0; i < Domes.Length; i++)
@@ -43,7 +48,7 @@ public static class LunarBaseTemplate
         var deck = Parts.Child(root, "LandingPad", Pad);
         deck.Tag = Tags.Flat;
         Parts.Hex(deck, 4f, 0f, 0.15f);
-    });
+    }
 
     private static SceneObject Solid(SceneObject root, string name, Vector3 at)
     {

@@ -38,13 +38,16 @@ public static class MarsPropTemplates
     });
 
     /// <summary>An "Obstacle" wearing the art kit's look, with colliders fitted to it by <paramref name="collide"/>.</summary>
-    public static Template Prop(string name, PropKind kind, World world, Action<SceneObject, ArtPiece> collide) => new(name, root =>
+    public static Template Prop(string name, PropKind kind, World world, Action<SceneObject, ArtPiece> collide)
     {
-        root.Tag = Tags.Obstacle;
         var art = ArtKit.Prop(kind, world);
-        Parts.Draw(root, art.Mesh, art.Material);
-        collide(root, art);
-    });
+        return new(name, root =>
+        {
+            root.Tag = Tags.Obstacle;
+            Parts.Draw(root, art.Mesh, art.Material);
+            collide(root, art);
+        });
+    }
 
     public static Vector3 Middle(ArtPiece art) => (art.Mesh.BoundsMin + art.Mesh.BoundsMax) / 2;
 

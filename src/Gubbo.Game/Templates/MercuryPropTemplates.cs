@@ -12,7 +12,14 @@ namespace Gubbo.Game.Templates;
 /// </summary>
 public static class MercuryPropTemplates
 {
-    public static Template Geiser() => new("Geiser", root =>
+    public static Template Geiser()
+    {
+        var flame = ArtKit.Prop(PropKind.GeyserFire, World.Mercury);
+        var rim = ArtKit.Prop(PropKind.Geyser, World.Mercury);
+        return new("Geiser", root => BuildGeiser(root, flame, rim));
+    }
+
+    private static void BuildGeiser(SceneObject root, ArtPiece flame, ArtPiece rim)
     {
         root.Transform.LocalRotation = MeshCache.ZUp;
         var fire = Parts.Child(root, "GeiserFire", new Vector3(0, 0, 1.5f));
@@ -21,14 +28,12 @@ public static class MercuryPropTemplates
         // The looks stand upright in the world, so they undo the geyser's lie; the fire's look starts at the ground.
         var fireLook = Parts.Child(fire, "FireLook", new Vector3(0, 0, -1.5f));
         fireLook.Transform.LocalRotation = Quaternion.Inverse(MeshCache.ZUp);
-        var flame = ArtKit.Prop(PropKind.GeyserFire, World.Mercury);
         Parts.Draw(fireLook, flame.Mesh, flame.Material);
         HazardParts.Geyser(root, fire, fireLook.Transform);
         var vent = Parts.Child(root, "Vent");
         vent.Transform.LocalRotation = Quaternion.Inverse(MeshCache.ZUp);
-        var rim = ArtKit.Prop(PropKind.Geyser, World.Mercury);
         Parts.Draw(vent, rim.Mesh, rim.Material);
-    });
+    }
 
     public static Template Crocodile() => CreatureTemplates.Walker("Crocodile", "CocoWalk", b =>
     {

@@ -18,6 +18,19 @@ public static class MeshCache
 
     private static readonly Matrix4x4 LayDown = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(ZUp));
 
+    private static readonly ConcurrentDictionary<Mesh, Mesh> Lying = new();
+
+    /// <summary>
+    /// <paramref name="mesh"/> stored lying down, for a child turned by <see cref="ZUp"/>: on screen it stands as
+    /// modelled. Made once per mesh; templates fetch it when they are made, not for every copy.
+    /// </summary>
+    public static Mesh LyingDown(Mesh mesh) => Lying.GetOrAdd(mesh, m =>
+    {
+        var positions = Array.ConvertAll(m.Positions, p => Vector3.Transform(p, LayDown));
+        var normals = Array.ConvertAll(m.Normals, n => Vector3.Normalize(Vector3.TransformNormal(n, LayDown)));
+        return new Mesh(m.Name + " lying", positions, normals, (Color[])m.Colors.Clone(), (int[])m.Indices.Clone());
+    });
+
     public static Mesh Get(string key, Action<PlainMeshBuilder> build, bool zUp = false) =>
         Meshes.GetOrAdd(key, k =>
         {

@@ -8,13 +8,16 @@ namespace Gubbo.Game.Templates;
 public static class MoonPropTemplates
 {
     /// <summary>The helmet's look hangs on a child, which the generator turns.</summary>
-    public static Template Helmet() => new("Helmet", root =>
+    public static Template Helmet()
     {
-        root.Tag = Tags.Obstacle;
         var art = ArtKit.Prop(PropKind.Helmet, World.Moon);
-        Parts.Sphere(root, new Vector3(0, 0.35f, 0), 0.45f);
-        ArtKit.Attach(root, art, "HelmetModel");
-    });
+        return new("Helmet", root =>
+        {
+            root.Tag = Tags.Obstacle;
+            Parts.Sphere(root, new Vector3(0, 0.35f, 0), 0.45f);
+            Parts.Draw(Parts.Child(root, "HelmetModel"), art.Mesh, art.Material);
+        });
+    }
 
     public static Template Arm() => Debris("Arm", PropKind.Arm);
 
@@ -22,13 +25,8 @@ public static class MoonPropTemplates
 
     public static Template Satelite() => Debris("Satelite", PropKind.Satellite);
 
-    public static Template Flag() => new("Flag", root =>
-    {
-        root.Tag = Tags.Obstacle;
-        var art = ArtKit.Prop(PropKind.Flag, World.Moon);
-        Parts.Draw(root, art.Mesh, art.Material);
-        Parts.Capsule(root, new Vector3(0, 1.0f, 0), 0.2f, 2.0f);
-    });
+    public static Template Flag() => MarsPropTemplates.Prop("Flag", PropKind.Flag, World.Moon,
+        (root, _) => Parts.Capsule(root, new Vector3(0, 1.0f, 0), 0.2f, 2.0f));
 
     private static Template Debris(string name, PropKind kind) =>
         MarsPropTemplates.Prop(name, kind, World.Moon,

@@ -26,6 +26,15 @@ public static class Parts
         return r;
     }
 
+    /// <summary>A child that wears <paramref name="lyingMesh"/> standing on its own local z (see <see cref="MeshCache.ZUp"/>).</summary>
+    public static SceneObject StandingOnZ(SceneObject parent, string name, Mesh lyingMesh, Material material)
+    {
+        var child = Child(parent, name);
+        child.Transform.LocalRotation = MeshCache.ZUp;
+        Draw(child, lyingMesh, material);
+        return child;
+    }
+
     public static HexPrismCollider Hex(SceneObject obj, float radius, float bottom, float top, bool trigger = false, Vector3 offset = default)
     {
         var c = obj.AddComponent<HexPrismCollider>();

@@ -13,44 +13,66 @@ namespace Gubbo.Game.Templates;
 /// </summary>
 public static class PickupTemplates
 {
-    public static Template Coin() => new("Coin", root =>
+    public static Template Coin()
     {
-        root.Tag = Tags.Coin;
-        Parts.Sphere(root, new Vector3(0, 0.6f, 0), 0.5f, trigger: true);
-        Spinner(root, "CoinModel", ArtKit.Prop(PropKind.Coin, World.Mars));
-    });
+        var look = Lying(PropKind.Coin);
+        return new("Coin", root =>
+        {
+            root.Tag = Tags.Coin;
+            Parts.Sphere(root, new Vector3(0, 0.6f, 0), 0.5f, trigger: true);
+            Spinner(root, "CoinModel", look);
+        });
+    }
 
-    public static Template CoinRare() => new("Coinx10", root =>
+    public static Template CoinRare()
     {
-        root.Tag = Tags.Coinx10;
-        Parts.Sphere(root, new Vector3(0, 0.7f, 0), 0.6f, trigger: true);
-        Spinner(root, "CoinModel", ArtKit.Prop(PropKind.Coinx10, World.Mars));
-    });
+        var look = Lying(PropKind.Coinx10);
+        return new("Coinx10", root =>
+        {
+            root.Tag = Tags.Coinx10;
+            Parts.Sphere(root, new Vector3(0, 0.7f, 0), 0.6f, trigger: true);
+            Spinner(root, "CoinModel", look);
+        });
+    }
 
     /// <summary>A portal piece; its first child holds the light that the pickup switches on.</summary>
-    public static Template PortalPiece(int look) => new($"PortalShard{look}", root =>
+    public static Template PortalPiece(int look)
     {
-        root.Tag = Tags.PortalPiece;
-        Parts.Sphere(root, new Vector3(0, 0.9f, 0), 0.7f, trigger: true);
-        var model = Spinner(root, "PieceModel", ArtKit.Prop(look == 1 ? PropKind.PortalPiece1 : PropKind.PortalPiece2, World.Mars));
-        var light = model.AddComponent<Light>();
-        light.Color = look == 1 ? Color.FromHex("#7FFFF0") : Color.FromHex("#E07BFF");
-        light.Intensity = 0f;
-        light.Range = 4f;
-    });
+        var art = Lying(look == 1 ? PropKind.PortalPiece1 : PropKind.PortalPiece2);
+        var glow = look == 1 ? Color.FromHex("#7FFFF0") : Color.FromHex("#E07BFF");
+        return new($"PortalShard{look}", root =>
+        {
+            root.Tag = Tags.PortalPiece;
+            Parts.Sphere(root, new Vector3(0, 0.9f, 0), 0.7f, trigger: true);
+            var light = Spinner(root, "PieceModel", art).AddComponent<Light>();
+            light.Color = glow;
+            light.Intensity = 0f;
+            light.Range = 4f;
+        });
+    }
 
-    public static Template Teleport(World world) => new("Teleport", root =>
+    public static Template Teleport(World world)
     {
-        root.Tag = Tags.Teleport;
-        Parts.Hex(root, 0.7f, 0f, 0.5f, trigger: true);
         var pad = ArtKit.Prop(PropKind.TeleportPad, world);
-        Parts.Draw(root, pad.Mesh, pad.Material);
-        ArtKit.Attach(root, ArtKit.Prop(PropKind.TeleportBeam, World.Mars), "Beam");
-    });
+        var beam = ArtKit.Prop(PropKind.TeleportBeam, world);
+        return new("Teleport", root =>
+        {
+            root.Tag = Tags.Teleport;
+            Parts.Hex(root, 0.7f, 0f, 0.5f, trigger: true);
+            Parts.Draw(root, pad.Mesh, pad.Material);
+            Parts.Draw(Parts.Child(root, "Beam"), beam.Mesh, beam.Material);
+        });
+    }
 
-    private static SceneObject Spinner(SceneObject root, string name, ArtPiece look)
+    private static (Mesh mesh, Material material) Lying(PropKind kind)
     {
-        var model = ArtKit.Attach(root, look, name, zUp: true);
+        var art = ArtKit.Prop(kind, World.Mars);
+        return (MeshCache.LyingDown(art.Mesh), art.Material);
+    }
+
+    private static SceneObject Spinner(SceneObject root, string name, (Mesh mesh, Material material) look)
+    {
+        var model = Parts.StandingOnZ(root, name, look.mesh, look.material);
         model.AddComponent<ItemRotation>();
         return model;
     }
