@@ -20,6 +20,7 @@ public static class GalleryCatalog
                     items.Add(new GalleryItem($"{k}{" AB"[l]}".Trim(), GalleryFootprint.Structure,
                         o => ArtKit.Attach(o, ArtKit.Structure(k, l))) { Shape = ArtKit.ShapeOf(k) });
                 }
+        foreach (var kind in Portals) items.Add(Prop(kind, world));
         foreach (var shape in Enum.GetValues<RockShape>())
             for (int look = 0; look < ArtKit.RockLooks(shape); look++)
             {
@@ -31,9 +32,11 @@ public static class GalleryCatalog
 
     private static readonly PropKind[] CommonProps =
     [
-        PropKind.Coin, PropKind.Coinx10, PropKind.PortalPiece1, PropKind.PortalPiece2, PropKind.TeleportPad,
-        PropKind.Trampoline, PropKind.StartPortal, PropKind.PortalExit,
+        PropKind.Coin, PropKind.Coinx10, PropKind.PortalPiece1, PropKind.PortalPiece2, PropKind.TeleportPad, PropKind.Trampoline,
     ];
+
+    /// <summary>Big enough to hide what stands behind them, so they stand farther back.</summary>
+    private static readonly PropKind[] Portals = [PropKind.StartPortal, PropKind.PortalExit];
 
     private static PropKind[] WorldProps(World world) => world switch
     {

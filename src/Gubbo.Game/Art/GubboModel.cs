@@ -88,7 +88,7 @@ public static class GubboModel
                     for (int i = 0; i < 3; i++)
                     {
                         var d = Vector3.Normalize(new Vector3((i - 1) * 0.35f, 0.45f - 0.1f * MathF.Abs(i - 1), -0.82f));
-                        b.Ball(d * (BodyRadius - 0.012f), new Vector3(0.06f, 0.06f, 0.02f), Color.Lerp(s.Body, Color.White, 0.3f), true);
+                        b.Ball(d * (BodyRadius - 0.024f), new Vector3(0.06f, 0.06f, 0.025f), Color.Lerp(s.Body, Color.White, 0.3f), true);
                     }
                     if (skin == 6) Patches(b, s);
                     if (skin == 7) b.Box(new Vector3(0, -0.05f, BodyRadius - 0.02f), new Vector3(0.16f, 0.1f, 0.05f), s.Tips);

@@ -43,7 +43,8 @@ internal static class MoonPropModels
 
     public static void Satellite(MeshBuilder b)
     {
-        using (b.At(new Vector3(0, 0.55f, 0), new Vector3(0, 0, 12f)))
+        // Crashed at a tilt, one wing in the dust.
+        using (b.At(new Vector3(0, 0.42f, 0), new Vector3(0, 0, 22f)))
         {
             b.Box(new Vector3(0, -0.3f, 0), new Vector3(0.55f, 0.6f, 0.55f), Gold, Gold * 1.1f);
             for (int side = -1; side <= 1; side += 2)
@@ -98,7 +99,7 @@ internal static class MoonPropModels
             using (b.At(at))
             {
                 b.Prism(12, r + 0.25f, r + 0.1f, -0.05f, 0.6f, Steel, Steel);
-                b.Ball(new Vector3(0, 0.6f, 0), new Vector3(r, r * 0.75f, r), dome, true, 0f, 2, dome * 0.85f);
+                using (b.At(new Vector3(0, 0.6f, 0))) b.Dome(r, r * 0.75f, 12, 4, dome, Color.Lerp(dome, Steel, 0.5f));
                 b.Box(new Vector3(0, 0.6f + r * 0.7f, 0), new Vector3(0.6f, 0.3f, 0.6f), Signal);
                 b.Box(new Vector3(0, 0.55f, r * 0.95f), new Vector3(1.1f, 1.2f, 0.8f), hull, Steel);
             }

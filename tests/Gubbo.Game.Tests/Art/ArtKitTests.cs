@@ -94,6 +94,28 @@ public class ArtKitTests
     }
 
     [Fact]
+    public void PropsStandOnTheFloorAndHoverOnlyWhereMeantTo()
+    {
+        // Pickups float and spin, flames and heads sit on their props, meteors fly: everything else stands on
+        // its tile, neither floating above it nor sunk through it.
+        var hovering = new HashSet<PropKind>
+        {
+            PropKind.Coin, PropKind.Coinx10, PropKind.PortalPiece1, PropKind.PortalPiece2, PropKind.PortalSwirl,
+            PropKind.GeyserFire, PropKind.FlowerHead, PropKind.MeteorRock, PropKind.MeteorCapsule, PropKind.MeteorArm,
+            PropKind.PortalExit, PropKind.TrampolinePad, PropKind.LavaSurface, PropKind.LavaLake,
+        };
+        foreach (var world in Enum.GetValues<World>())
+            foreach (var kind in Enum.GetValues<PropKind>().Where(k => !hovering.Contains(k)))
+            {
+                var m = ArtKit.Prop(kind, world).Mesh;
+                Assert.True(m.BoundsMin.Y is > -0.4f and < 0.06f, $"{kind} {world} bottom at {m.BoundsMin.Y}");
+            }
+        foreach (var kind in Enum.GetValues<StructureKind>())
+            Assert.InRange(ArtKit.Structure(kind, 0).Mesh.BoundsMin.Y, -0.25f, 0.06f);
+        Assert.InRange(ArtKit.Prop(PropKind.Coin, World.Mars).Mesh.BoundsMin.Y, 0.2f, 0.6f);
+    }
+
+    [Fact]
     public void LooksAreBuiltOnceAndShared()
     {
         Assert.Same(ArtKit.FloorTile(World.Moon, 1), ArtKit.FloorTile(World.Moon, 1));
