@@ -154,7 +154,6 @@ internal sealed class WorldShape
         PlaneOffsets[PlaneCount++] = YMax;
         PlaneNormals[PlaneCount] = -Vector3.UnitY;
         PlaneOffsets[PlaneCount++] = -YMin;
-        Center = center;
         Bounds = VertexBounds();
         float apothem = float.MaxValue;
         for (int k = 0; k < 6; k++)
