@@ -106,12 +106,16 @@ internal static class Contacts
 
     private static bool UprightPolytopes(WorldShape a, WorldShape b, float margin, out Contact contact)
     {
-        float best = float.MaxValue;
-        var flat = Vector2.UnitX;
-        for (int i = 0; i < a.OutlineCount; i++) OutlineAxis(a, b, a.OutlineNormals[i], ref best, ref flat);
-        for (int i = 0; i < b.OutlineCount; i++) OutlineAxis(a, b, b.OutlineNormals[i], ref best, ref flat);
+        contact = default;
         float up = b.YMax - a.YMin, down = a.YMax - b.YMin;
         float height = MathF.Min(up, down);
+        if (height < -margin) return false;
+        float best = float.MaxValue;
+        var flat = Vector2.UnitX;
+        for (int i = 0; i < a.OutlineCount; i++)
+            if (!OutlineAxis(a, b, a.OutlineNormals[i], margin, ref best, ref flat)) return false;
+        for (int i = 0; i < b.OutlineCount; i++)
+            if (!OutlineAxis(a, b, b.OutlineNormals[i], margin, ref best, ref flat)) return false;
         var vertical = up <= down ? Vector3.UnitY : -Vector3.UnitY;
         var sideways = new Vector3(flat.X, 0, flat.Y);
         var point = Geometry.ClosestOnPolytope(b, a.Center);
@@ -126,13 +130,15 @@ internal static class Contacts
         return gap <= margin;
     }
 
-    private static void OutlineAxis(WorldShape a, WorldShape b, Vector2 axis, ref float best, ref Vector2 normal)
+    private static bool OutlineAxis(WorldShape a, WorldShape b, Vector2 axis, float margin, ref float best, ref Vector2 normal)
     {
         Geometry.ProjectOutline(a, axis, out float amin, out float amax);
         Geometry.ProjectOutline(b, axis, out float bmin, out float bmax);
         float up = bmax - amin, down = amax - bmin;
+        if (MathF.Min(up, down) < -margin) return false;
         if (up < down) { if (up < best) { best = up; normal = axis; } }
         else if (down < best) { best = down; normal = -axis; }
+        return true;
     }
 
     private static bool Polytopes(WorldShape a, WorldShape b, float margin, out Contact contact)
