@@ -129,19 +129,24 @@ public class RunScenarioTests
         Assert.True(w.Scene.Require("GameOverMenu").ActiveSelf);
     }
 
-    [Fact]
-    public void AnUpwardSwipeJumpsFromTheFloor()
+    [Theory]
+    [InlineData("Mercury", 4.5f, "Jump,Jump2")]
+    [InlineData("Moon", 3.5f, "MoonPlane")]
+    public void AnUpwardSwipeJumpsFromTheFloorAndLandsBackInTheRun(string world, float jumpForce, string poses)
     {
-        var w = RealWorld.Load("Mercury");
+        var w = RealWorld.Load(world);
         w.Frames(40);
         var input = w.Fx.Engine.Input;
         input.Stage(new Touch(0, new Vector2(500, 300), Vector2.Zero, TouchPhase.Began));
         w.Frames(1);
         input.Stage(new Touch(0, new Vector2(505, 420), new Vector2(5, 120), TouchPhase.Moved));
         w.Frames(1);
-        Assert.True(w.Body.Velocity.Y > 3f);
+        Assert.Equal(jumpForce, w.Body.Velocity.Y, 0);
         w.Frames(15);
         Assert.True(w.Hero.Transform.Position.Y > 0.3f);
-        Assert.Contains(w.Animator.CurrentStateName, new[] { "Jump", "Jump2" });
+        Assert.Contains(w.Animator.CurrentStateName, poses.Split(','));
+        Assert.True(w.Mover!.jumpDistance > 0);
+        w.Frames(240);
+        if (!w.Rules.IsDying) Assert.Equal("Running", w.Animator.CurrentStateName);
     }
 }
