@@ -22,6 +22,9 @@ internal static class FloorModels
             2 => (Color.Lerp(p.Ground, p.GroundEdge, 0.35f), Color.Lerp(p.Ground, p.RockLight, 0.1f)),
             _ => (p.Ground, Color.Lerp(p.Ground, p.RockLight, 0.25f)),
         };
+        // Mercury's third tile still glows from below at its heart; the Moon's is a shallow dark crater.
+        if (look == 2 && p.World == World.Mercury) centre = Color.Lerp(p.Ground, p.Glow, 0.55f);
+        if (look == 2 && p.World == World.Moon) centre = Color.Lerp(p.Ground, p.RockDark, 0.6f);
         return Slab($"Floor {p.World} {look}", top, centre, p.GroundEdge, p.GroundSide, look == 1);
     }
 
