@@ -15,10 +15,8 @@ namespace Gubbo.Engine.Physics;
 /// <see cref="ContactTracker"/>).
 /// </para>
 /// <para>
-/// Queries see every enabled collider, triggers included, filtered by layer mask (bit n selects layer n). A ray
-/// that starts inside a collider does not hit that collider. A static collider moved since the last step is found
-/// where it now stands once the ray reaches the grid cells it was listed in; the grid itself catches up at the
-/// next step.
+/// Queries see every enabled collider where it stands now, triggers included, filtered by layer mask (bit n
+/// selects layer n). A ray that starts inside a collider does not hit that collider.
 /// </para>
 /// </summary>
 public sealed class PhysicsWorld
@@ -86,6 +84,7 @@ public sealed class PhysicsWorld
     {
         hit = default;
         if (!Direction(direction, out var d)) return false;
+        _registry.SyncStatics();
         var visit = new NearestRayVisitor(origin, d, maxDistance, layerMask);
         _registry.Grid.Walk(origin, d, maxDistance, ref visit);
         foreach (var c in _registry.Moving) visit.Visit(c);
@@ -101,6 +100,7 @@ public sealed class PhysicsWorld
     {
         int before = results.Count;
         if (!Direction(direction, out var d)) return 0;
+        _registry.SyncStatics();
         var visit = new AllRayVisitor(origin, d, maxDistance, layerMask, results);
         _registry.Grid.Walk(origin, d, maxDistance, ref visit);
         foreach (var c in _registry.Moving) visit.Visit(c);
@@ -180,6 +180,7 @@ public sealed class PhysicsWorld
     /// <summary>Fresh shapes of every collider whose bounds meet the area, into <see cref="_nearby"/>.</summary>
     private void Gather(in Bounds area)
     {
+        _registry.SyncStatics();
         _nearby.Clear();
         _registry.Grid.Query(area, _nearby);
         for (int i = 0; i < _nearby.Count; i++) _nearby[i].Refresh();

@@ -180,7 +180,7 @@ public class BodyMotionTests
     }
 
     [Fact]
-    public void StaticColliderThatSinksCarriesTheBodyDownAndIsFoundWhereItMovedTo()
+    public void StaticColliderThatSinksCarriesTheBodyDownAndIsFoundAtOnceWhereItMovedTo()
     {
         var engine = EngineFixture.Create(scene =>
         {
@@ -198,7 +198,6 @@ public class BodyMotionTests
         Assert.Equal(-0.1f, engine.ActiveScene.Require("Hero").Transform.Position.Y, 0.02f);
 
         tile.Position = new Vector3(50, 0, 50);
-        engine.Step(Frame);
         Assert.True(engine.Physics.Raycast(new Vector3(50, 5, 50), -Vector3.UnitY, 10, PhysicsWorld.AllLayers, out var hit));
         Assert.Equal("Tile", hit.SceneObject.Name);
         Assert.False(engine.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, 4.5f, PhysicsWorld.AllLayers, out _));
