@@ -56,4 +56,13 @@ public sealed class BadStoredDataTests : IDisposable
         Assert.Equal(777, reread.GetInt("Score"));
         Assert.Equal(0, reread.GetInt("temporaryScore"));
     }
+
+    [Fact]
+    public void FirstLaunchWritesTheSwitchesToDiskAtOnce()
+    {
+        var w = RealWorld.Load("Mars", settings: Store(new MemoryLog()));
+        w.Frames(1);
+        var onDisk = new JsonFileSettingsStore(new MemoryLog(), _dir);
+        Assert.Equal((1, 1, 1), (onDisk.GetInt("SaveMusic"), onDisk.GetInt("SaveSounds"), onDisk.GetInt("SaveNotifications")));
+    }
 }

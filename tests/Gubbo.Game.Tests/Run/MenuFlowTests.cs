@@ -147,4 +147,21 @@ public class MenuFlowTests
         Assert.Equal(2, fx.Settings.GetInt("SaveNotifications"));
         Assert.Null(fx.Engine.ActiveScene.Require("NotificationsSwitch").GetComponent<Image>()!.Sprite);
     }
+
+    [Fact]
+    public void NewRecordBannerFlashesItsCountThenHides()
+    {
+        var fx = new GameFixture();
+        fx.Settings.SetInt("Score", 2);
+        var w = RigWorld.Load(fx, World.Jupiter);
+        fx.Frames(20);
+        Assert.False(w.Hud.NewRecord.ActiveSelf);
+        fx.Frames(12);
+        Assert.True(w.Hud.NewRecord.ActiveSelf);
+        fx.Frames(120);
+        Assert.False(w.Hud.NewRecord.ActiveSelf);
+        Assert.Equal(HudRig.RecordFlashes, fx.Log.Lines.Count(l => l == "Init"));
+        fx.Frames(300);
+        Assert.Equal(HudRig.RecordFlashes, fx.Log.Lines.Count(l => l == "Init"));
+    }
 }
