@@ -19,7 +19,13 @@ public static class MeteorTuning
     /// <summary>Across the hero's path: landing tiles this close to its line are the ones it may run into.</summary>
     public const float DetectorWidth = 7f;
 
-    public const float DetectorHeight = 2f;
+    /// <summary>
+    /// The box starts above the floor tiles' own triggers (0.6 high) and below the top of a landing tile's companion
+    /// (1 high), so of all the floor it only ever overlaps the companions it is looking for.
+    /// </summary>
+    public const float DetectorBottom = 0.7f;
+
+    public const float DetectorHeight = 1.5f;
 
     /// <summary>Chance of a capsule on the Moon: draws up to this value pick the capsule, the rest the arm.</summary>
     public const float CapsuleChance = 0.66f;

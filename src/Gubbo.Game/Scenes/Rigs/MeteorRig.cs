@@ -40,7 +40,7 @@ public static class MeteorRig
         body.IsKinematic = true;
         body.UseGravity = false;
         // The detector is the hero's frame turned a quarter to the right, so the hero's forward is its local −x.
-        Parts.Box(obj, new Vector3(-MeteorTuning.DetectorReach / 2, 0.05f + MeteorTuning.DetectorHeight / 2, 0),
+        Parts.Box(obj, new Vector3(-MeteorTuning.DetectorReach / 2, MeteorTuning.DetectorBottom + MeteorTuning.DetectorHeight / 2, 0),
             new Vector3(MeteorTuning.DetectorReach, MeteorTuning.DetectorHeight, MeteorTuning.DetectorWidth), trigger: true);
         var detector = obj.AddComponent<T>();
         detector.playerTransform = hero;
