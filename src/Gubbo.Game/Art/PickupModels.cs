@@ -41,8 +41,8 @@ internal static class PickupModels
                     var left = Shapes.Corner(i * 2 - 1, points * 2) * r * 0.3f;
                     var right = Shapes.Corner(i * 2 + 1, points * 2) * r * 0.3f;
                     var c = new Vector3(0, y * 1.4f, 0);
-                    b.Triangle(c, left + new Vector3(0, y, 0), tip + new Vector3(0, y, 0), rare ? GoldLight : GoldLight, inside);
-                    b.Triangle(c, tip + new Vector3(0, y, 0), right + new Vector3(0, y, 0), rare ? Gold : Gold * 1.05f, inside);
+                    b.Triangle(c, left + new Vector3(0, y, 0), tip + new Vector3(0, y, 0), GoldLight, inside);
+                    b.Triangle(c, tip + new Vector3(0, y, 0), right + new Vector3(0, y, 0), Gold * (rare ? 1f : 1.05f), inside);
                 }
             }
         }

@@ -119,13 +119,13 @@ public static class Shapes
         }
     }
 
-    public static System.Numerics.Quaternion RotationFromUp(Vector3 direction)
+    public static Quaternion RotationFromUp(Vector3 direction)
     {
         var up = Vector3.UnitY;
         float d = Vector3.Dot(up, direction);
-        if (d > 0.99999f) return System.Numerics.Quaternion.Identity;
-        if (d < -0.99999f) return System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        if (d > 0.99999f) return Quaternion.Identity;
+        if (d < -0.99999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
         var axis = Vector3.Normalize(Vector3.Cross(up, direction));
-        return System.Numerics.Quaternion.CreateFromAxisAngle(axis, MathF.Acos(d));
+        return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(d));
     }
 }

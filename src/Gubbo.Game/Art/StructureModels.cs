@@ -171,7 +171,7 @@ internal static class StructureModels
                 b.Triangle(root + new Vector3(0, 1.4f, 0), d * 1.3f + new Vector3(0, 0, 0), root + new Vector3(0, 0.4f, 0), s.Trim);
                 b.Triangle(root + new Vector3(0, 1.4f, 0), root + new Vector3(0, 0.4f, 0), d * 1.3f, s.Trim * 0.8f);
             }
-            b.Ball(new Vector3(0, 2f, 0.52f) * 1f, new Vector3(0.2f, 0.2f, 0.08f), s.Window);
+            b.Ball(new Vector3(0, 2f, 0.52f), new Vector3(0.2f, 0.2f, 0.08f), s.Window);
         }
     }
 
