@@ -82,6 +82,8 @@ public static class BenchScene
 
         var lavaMesh = BenchMeshes.Ball(Color.FromHex("#ff6a1a"), 0.5f);
         var lavaMaterial = new Material("BenchLava", Color.White) { Emission = new Color(0.9f, 0.35f, 0.05f) };
+        // Domes, not balls: the clip plane keeps what is above the floor.
+        lavaMaterial.SetVector("_Plane", new Vector4(0, 1, 0, 0));
         for (int i = 0; i < 6; i++)
         {
             var lava = scene.CreateObject($"Lava{i}");

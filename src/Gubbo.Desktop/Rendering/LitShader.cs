@@ -7,15 +7,16 @@ namespace Gubbo.Desktop.Rendering;
 public sealed unsafe class LitShader : IDisposable
 {
     private readonly int _emission, _unlit, _sunDir, _sunColor, _ambient, _camPos, _fogRange, _fogColor;
-    private readonly int _pointCount, _pointPosRange, _pointColor;
+    private readonly int _pointCount, _pointPosRange, _pointColor, _clipPlane;
     private readonly Vector4[] _pointPos = new Vector4[ShaderSource.MaxPointLights];
     private readonly Vector3[] _pointCol = new Vector3[ShaderSource.MaxPointLights];
     private Material _material;
     private uint _pointMask = uint.MaxValue;
 
-    public LitShader(bool instanced)
+    public LitShader(bool instanced, bool clipped = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(instanced), ShaderSource.Fragment);
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(instanced), ShaderSource.Fragment(clipped));
+        _clipPlane = Raylib.GetShaderLocation(Shader, "clipPlane");
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
@@ -77,6 +78,8 @@ public sealed unsafe class LitShader : IDisposable
         float u = unlit ? 1f : 0f;
         Raylib.SetShaderValue(Shader, _unlit, &u, ShaderUniformDataType.Float);
     }
+
+    public void SetClipPlane(Vector4 plane) => Raylib.SetShaderValue(Shader, _clipPlane, &plane, ShaderUniformDataType.Vec4);
 
     private void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
 

@@ -18,11 +18,15 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     private const string PlayerTag = "Player";
 
+    /// <summary>A material vector (normal, d): only the side where normal · p + d ≥ 0 is drawn.</summary>
+    public const string ClipPlaneProperty = "_Plane";
+
     /// <summary>Beyond this distance a loose floor tile is drawn without its walls: only its top can be seen there.</summary>
     private const float FarFloor = 16f;
 
     private readonly LitShader _single = new(instanced: false);
     private readonly LitShader _instanced = new(instanced: true);
+    private readonly LitShader _clipped = new(instanced: false, clipped: true);
     private readonly MeshCache _meshes = new();
     private readonly StaticBatcher _static;
     private readonly FrameLighting _lighting = new();
@@ -84,6 +88,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         _single.SetFrame(_lighting);
         _instanced.SetFrame(_lighting);
+        _clipped.SetFrame(_lighting);
 
         // Opaque surfaces need no blending, and blending is a read and a write per pixel in software GL.
         Rlgl.DrawRenderBatchActive();
@@ -217,7 +222,15 @@ public sealed unsafe class SceneRenderer : IDisposable
             Vertices += gpu.Raw.VertexCount * g.Count;
             var mat = g.Material;
             uint lights = _lighting.Reaching(g.Min, g.Max);
-            if (g.Count == 1)
+            if (mat.HasVector(ClipPlaneProperty))
+            {
+                _clipped.SetPoints(_lighting, lights);
+                _clipped.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
+                _clipped.SetClipPlane(mat.GetVector(ClipPlaneProperty));
+                for (int k = 0; k < g.Count; k++) Raylib.DrawMesh(gpu.Raw, _clipped.Material, g.Transforms[k]);
+                DrawCalls += g.Count;
+            }
+            else if (g.Count == 1)
             {
                 _single.SetPoints(_lighting, lights);
                 _single.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
@@ -263,9 +276,15 @@ public sealed unsafe class SceneRenderer : IDisposable
             var r = _transparent[i].Renderer;
             var mat = r.SharedMaterial;
             var (min, max) = r.WorldBounds();
-            _single.SetPoints(_lighting, _lighting.Reaching(min, max));
-            _single.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
-            Raylib.DrawMesh(_meshes.Get(r.Mesh!).Raw, _single.Material, Matrix4x4.Transpose(r.Transform.WorldMatrix));
+            var shader = _single;
+            if (mat.HasVector(ClipPlaneProperty))
+            {
+                shader = _clipped;
+                shader.SetClipPlane(mat.GetVector(ClipPlaneProperty));
+            }
+            shader.SetPoints(_lighting, _lighting.Reaching(min, max));
+            shader.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
+            Raylib.DrawMesh(_meshes.Get(r.Mesh!).Raw, shader.Material, Matrix4x4.Transpose(r.Transform.WorldMatrix));
             DrawCalls++;
         }
         Array.Clear(_transparent, 0, _transparentCount);
@@ -279,6 +298,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Particles.Dispose();
         _single.Dispose();
         _instanced.Dispose();
+        _clipped.Dispose();
     }
 
     private static class ShadowDisc

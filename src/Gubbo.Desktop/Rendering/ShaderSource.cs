@@ -34,6 +34,7 @@ public static class ShaderSource
         uniform vec3 pointColor[{{MaxPointLights}}];
         out vec4 fragColor;
         out float fogAmount;
+        out vec3 worldPosition;
 
         void main()
         {
@@ -43,6 +44,7 @@ public static class ShaderSource
             mat4 model = matModel;
         #endif
             vec4 world = model * vec4(vertexPosition, 1.0);
+            worldPosition = world.xyz;
             vec3 n = normalize(mat3(model) * vertexNormal);
             vec3 light = ambient + sunColor * max(dot(n, -sunDir), 0.0);
             for (int i = 0; i < pointCount; i++)
@@ -68,15 +70,26 @@ public static class ShaderSource
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>
+    /// The clipped variant keeps only what lies on the positive side of the material's "_Plane" (normal, d): the
+    /// points p with normal · p + d ≥ 0. It is a variant of its own because discarding costs every draw the early
+    /// depth test in software GL.
+    /// </summary>
+    public static string Fragment(bool clipped) => $$"""
         #version 330
+        {{(clipped ? "#define CLIPPED" : "")}}
         in vec4 fragColor;
         in float fogAmount;
+        in vec3 worldPosition;
         uniform vec3 fogColor;
+        uniform vec4 clipPlane;
         out vec4 finalColor;
 
         void main()
         {
+        #ifdef CLIPPED
+            if (dot(clipPlane.xyz, worldPosition) + clipPlane.w < 0.0) discard;
+        #endif
             finalColor = vec4(mix(fragColor.rgb, fogColor, fogAmount), fragColor.a);
         }
         """;

@@ -78,7 +78,7 @@ public sealed class StaticBatcher : IDisposable
     private static bool Bakeable(MeshRenderer r)
     {
         var mat = r.SharedMaterial;
-        return !mat.Transparent && mat.Color.A >= 0.999f && r.Mesh!.Positions.Length > 0;
+        return !mat.Transparent && mat.Color.A >= 0.999f && !mat.HasVector(SceneRenderer.ClipPlaneProperty) && r.Mesh!.Positions.Length > 0;
     }
 
     private void Join(Member m)
