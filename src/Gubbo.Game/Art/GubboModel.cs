@@ -103,13 +103,13 @@ public static class GubboModel
                     float side = part == "EarL" ? -1f : 1f;
                     var tip = new Vector3(0.12f * side, 0.3f, -0.04f);
                     b.Tube(Vector3.Zero, tip, 0.035f, 5, s.Body, 0.025f);
-                    b.Ball(tip, new Vector3(0.065f), s.Tips, false, 0f, 1, s.Tips * 0.8f);
+                    b.Ball(tip, new Vector3(0.065f), s.Tips, true, 0f, 1, s.Tips * 0.8f);
                     break;
                 case "Hand":
-                    b.Ball(Vector3.Zero, new Vector3(0.075f, 0.07f, 0.075f), s.Body * 0.92f);
+                    b.Ball(Vector3.Zero, new Vector3(0.075f, 0.07f, 0.075f), s.Body * 0.92f, true);
                     break;
                 case "Foot":
-                    b.Ball(Vector3.Zero, new Vector3(0.11f, 0.065f, 0.16f), s.Feet, false, 0f, 1, s.Feet * 0.7f);
+                    b.Ball(Vector3.Zero, new Vector3(0.11f, 0.065f, 0.16f), s.Feet, true, 0f, 1, s.Feet * 0.7f);
                     break;
                 default:
                     throw new ArgumentException($"the Gubbo has no part '{part}'", nameof(part));
