@@ -7,22 +7,12 @@ namespace Gubbo.Engine.Physics;
 /// rounded (a vertical segment swollen by <see cref="Radius"/>: spheres and capsules) and polytopes (boxes and
 /// hexagonal prisms, kept as vertices, face directions, edge directions and bounding planes for the separating-axis
 /// tests). A polytope whose y axis stays vertical also keeps its outline on the ground plane, which lets upright
-/// pairs split into a 2D test and a height test.
+/// pairs split into a 2D test and a height test. The geometry lives in fixed buffers inside the shape, so testing
+/// the hero against dozens of tiles reads a few neighbouring cache lines per tile rather than seven arrays each.
 /// </summary>
 internal sealed class WorldShape
 {
-    public WorldShape(bool polytope)
-    {
-        IsRounded = !polytope;
-        if (!polytope) return;
-        Vertices = new Vector3[12];
-        Axes = new Vector3[4];
-        Edges = new Vector3[4];
-        PlaneNormals = new Vector3[8];
-        PlaneOffsets = new float[8];
-        Outline = new Vector2[6];
-        OutlineNormals = new Vector2[6];
-    }
+    public WorldShape(bool polytope) => IsRounded = !polytope;
 
     public readonly bool IsRounded;
 
@@ -31,20 +21,20 @@ internal sealed class WorldShape
     public float Radius;
 
     // Polytope.
-    public readonly Vector3[] Vertices = [];
+    public Vector3Buffer12 Vertices;
     public int VertexCount;
-    public readonly Vector3[] Axes = [];
+    public Vector3Buffer4 Axes;
     public int AxisCount;
-    public readonly Vector3[] Edges = [];
+    public Vector3Buffer4 Edges;
     public int EdgeCount;
-    public readonly Vector3[] PlaneNormals = [];
-    public readonly float[] PlaneOffsets = [];
+    public Vector3Buffer8 PlaneNormals;
+    public FloatBuffer8 PlaneOffsets;
     public int PlaneCount;
 
     /// <summary>True when the outline on the ground plane and the height range describe the polytope exactly.</summary>
     public bool Upright;
-    public readonly Vector2[] Outline = [];
-    public readonly Vector2[] OutlineNormals = [];
+    public Vector2Buffer6 Outline;
+    public Vector2Buffer6 OutlineNormals;
     public int OutlineCount;
     public float YMin, YMax;
 
@@ -178,36 +168,6 @@ internal sealed class WorldShape
         for (int i = 0; i < OutlineCount; i++) Outline[i] += d2;
         YMin += d.Y;
         YMax += d.Y;
-    }
-
-    public void CopyFrom(WorldShape other)
-    {
-        CoreBottom = other.CoreBottom;
-        CoreTop = other.CoreTop;
-        Radius = other.Radius;
-        Center = other.Center;
-        AxisX = other.AxisX;
-        AxisY = other.AxisY;
-        AxisZ = other.AxisZ;
-        Half = other.Half;
-        Bounds = other.Bounds;
-        Thickness = other.Thickness;
-        Upright = other.Upright;
-        YMin = other.YMin;
-        YMax = other.YMax;
-        VertexCount = other.VertexCount;
-        AxisCount = other.AxisCount;
-        EdgeCount = other.EdgeCount;
-        PlaneCount = other.PlaneCount;
-        OutlineCount = other.OutlineCount;
-        if (IsRounded) return;
-        Array.Copy(other.Vertices, Vertices, VertexCount);
-        Array.Copy(other.Axes, Axes, AxisCount);
-        Array.Copy(other.Edges, Edges, EdgeCount);
-        Array.Copy(other.PlaneNormals, PlaneNormals, PlaneCount);
-        Array.Copy(other.PlaneOffsets, PlaneOffsets, PlaneCount);
-        Array.Copy(other.Outline, Outline, OutlineCount);
-        Array.Copy(other.OutlineNormals, OutlineNormals, OutlineCount);
     }
 
     private void AddSlab(Vector3 axis, Vector3 center, float half)
