@@ -13,9 +13,10 @@ public sealed unsafe class LitShader : IDisposable
     private Material _material;
     private uint _pointMask = uint.MaxValue;
 
-    public LitShader(bool instanced, bool clipped = false)
+    public LitShader(bool instanced, bool pointLights, bool clipped = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(instanced), ShaderSource.Fragment(clipped));
+        PointLights = pointLights;
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(instanced, pointLights), ShaderSource.Fragment(clipped));
         _clipPlane = Raylib.GetShaderLocation(Shader, "clipPlane");
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
@@ -35,6 +36,7 @@ public sealed unsafe class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+    public bool PointLights { get; }
     public ref Material Material => ref _material;
 
     public void SetFrame(FrameLighting l)
@@ -52,7 +54,7 @@ public sealed unsafe class LitShader : IDisposable
     /// <summary>The point lights of the frame that <paramref name="mask"/> picks; uploads only when the pick changes.</summary>
     public void SetPoints(FrameLighting l, uint mask)
     {
-        if (mask == _pointMask) return;
+        if (!PointLights || mask == _pointMask) return;
         _pointMask = mask;
         int count = 0;
         for (int i = 0; i < l.PointCount && count < ShaderSource.MaxPointLights; i++)

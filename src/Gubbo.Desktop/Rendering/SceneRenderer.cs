@@ -24,9 +24,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Beyond this distance a loose floor tile is drawn without its walls: only its top can be seen there.</summary>
     private const float FarFloor = 16f;
 
-    private readonly LitShader _single = new(instanced: false);
-    private readonly LitShader _instanced = new(instanced: true);
-    private readonly LitShader _clipped = new(instanced: false, clipped: true);
+    private readonly LitShader _plain = new(instanced: false, pointLights: false);
+    private readonly LitShader _plainLit = new(instanced: false, pointLights: true);
+    private readonly LitShader _many = new(instanced: true, pointLights: false);
+    private readonly LitShader _manyLit = new(instanced: true, pointLights: true);
+    private readonly LitShader _clipped = new(instanced: false, pointLights: true, clipped: true);
     private readonly MeshCache _meshes = new();
     private readonly StaticBatcher _static;
     private readonly FrameLighting _lighting = new();
@@ -86,8 +88,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Viewport((int)box.X, framebufferHeight - (int)box.Y - (int)box.Height, (int)box.Width, (int)box.Height);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        _single.SetFrame(_lighting);
-        _instanced.SetFrame(_lighting);
+        _plain.SetFrame(_lighting);
+        _plainLit.SetFrame(_lighting);
+        _many.SetFrame(_lighting);
+        _manyLit.SetFrame(_lighting);
         _clipped.SetFrame(_lighting);
 
         // Opaque surfaces need no blending, and blending is a read and a write per pixel in software GL.
@@ -130,6 +134,21 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>The one-object shader: with the point-light loop only when a light reaches the draw.</summary>
+    private LitShader Single(uint lights)
+    {
+        if (lights == 0) return _plain;
+        _plainLit.SetPoints(_lighting, lights);
+        return _plainLit;
+    }
+
+    private LitShader Instanced(uint lights)
+    {
+        if (lights == 0) return _many;
+        _manyLit.SetPoints(_lighting, lights);
+        return _manyLit;
+    }
+
     /// <summary>In the view, and not so far that the fog has swallowed it whole.</summary>
     private bool Visible(Vector3 min, Vector3 max)
     {
@@ -156,9 +175,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int k = 0; k < _chunkOrderCount; k++)
         {
             var c = chunks[_chunkOrder[k].Index];
-            _single.SetPoints(_lighting, _lighting.Reaching(c.Min, c.Max));
-            _single.SetSurface(Vector4.One, c.Key.Emission, c.Key.Unlit);
-            Raylib.DrawMesh(c.Gpu!.Raw, _single.Material, Matrix4x4.Identity);
+            var shader = Single(_lighting.Reaching(c.Min, c.Max));
+            shader.SetSurface(Vector4.One, c.Key.Emission, c.Key.Unlit);
+            Raylib.DrawMesh(c.Gpu!.Raw, shader.Material, Matrix4x4.Identity);
             DrawCalls++;
             Vertices += c.Gpu!.Raw.VertexCount;
         }
@@ -232,15 +251,15 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
             else if (g.Count == 1)
             {
-                _single.SetPoints(_lighting, lights);
-                _single.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
-                Raylib.DrawMesh(gpu.Raw, _single.Material, g.Transforms[0]);
+                var shader = Single(lights);
+                shader.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
+                Raylib.DrawMesh(gpu.Raw, shader.Material, g.Transforms[0]);
             }
             else
             {
-                _instanced.SetPoints(_lighting, lights);
-                _instanced.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
-                fixed (Matrix4x4* t = g.Transforms) Raylib.DrawMeshInstanced(gpu.Raw, _instanced.Material, t, g.Count);
+                var shader = Instanced(lights);
+                shader.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
+                fixed (Matrix4x4* t = g.Transforms) Raylib.DrawMeshInstanced(gpu.Raw, shader.Material, t, g.Count);
             }
             DrawCalls++;
             g.Clear();
@@ -260,9 +279,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             float size = 0.55f * (1f - lift * 0.15f);
             float strength = 1f - lift * 0.2f;
             var world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(p.X, 0.02f, p.Z);
-            _single.SetPoints(_lighting, 0);
-            _single.SetSurface(new Vector4(1, 1, 1, strength), Vector3.Zero, unlit: true);
-            Raylib.DrawMesh(_shadowDisc.Raw, _single.Material, Matrix4x4.Transpose(world));
+            _plain.SetSurface(new Vector4(1, 1, 1, strength), Vector3.Zero, unlit: true);
+            Raylib.DrawMesh(_shadowDisc.Raw, _plain.Material, Matrix4x4.Transpose(world));
             DrawCalls++;
         }
     }
@@ -276,13 +294,14 @@ public sealed unsafe class SceneRenderer : IDisposable
             var r = _transparent[i].Renderer;
             var mat = r.SharedMaterial;
             var (min, max) = r.WorldBounds();
-            var shader = _single;
+            uint lights = _lighting.Reaching(min, max);
+            var shader = Single(lights);
             if (mat.HasVector(ClipPlaneProperty))
             {
                 shader = _clipped;
                 shader.SetClipPlane(mat.GetVector(ClipPlaneProperty));
+                shader.SetPoints(_lighting, lights);
             }
-            shader.SetPoints(_lighting, _lighting.Reaching(min, max));
             shader.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
             Raylib.DrawMesh(_meshes.Get(r.Mesh!).Raw, shader.Material, Matrix4x4.Transpose(r.Transform.WorldMatrix));
             DrawCalls++;
@@ -296,8 +315,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         _meshes.Dispose();
         _shadowDisc.Dispose();
         Particles.Dispose();
-        _single.Dispose();
-        _instanced.Dispose();
+        _plain.Dispose();
+        _plainLit.Dispose();
+        _many.Dispose();
+        _manyLit.Dispose();
         _clipped.Dispose();
     }
 

@@ -9,9 +9,14 @@ public static class ShaderSource
 {
     public const int MaxPointLights = 8;
 
-    public static string Vertex(bool instanced) => $$"""
+    /// <param name="pointLights">
+    /// with the point-light loop; software GL pays for the loop on every vertex even when no light is near, so
+    /// draws that no point light reaches use the variant without it
+    /// </param>
+    public static string Vertex(bool instanced, bool pointLights) => $$"""
         #version 330
         {{(instanced ? "#define INSTANCED" : "")}}
+        {{(pointLights ? "#define POINT_LIGHTS" : "")}}
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -47,6 +52,7 @@ public static class ShaderSource
             worldPosition = world.xyz;
             vec3 n = normalize(mat3(model) * vertexNormal);
             vec3 light = ambient + sunColor * max(dot(n, -sunDir), 0.0);
+        #ifdef POINT_LIGHTS
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPosRange[i].xyz - world.xyz;
@@ -55,6 +61,7 @@ public static class ShaderSource
                 float facing = 0.35 + 0.65 * max(dot(n, toLight / max(d, 0.001)), 0.0);
                 light += pointColor[i] * fall * fall * facing;
             }
+        #endif
             vec4 base = vertexColor * colDiffuse;
             vec3 rgb = mix(base.rgb * light, base.rgb, unlit) + emission;
             // Roll highlights off instead of clipping them, so a bright sun keeps the facets of pale ground apart.
