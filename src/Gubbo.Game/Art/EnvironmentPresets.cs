@@ -17,12 +17,13 @@ public static class EnvironmentPresets
         (env.SunDirection, env.SunIntensity, env.FogStart, env.FogEnd) = world switch
         {
             // The hero sets off along +x with the camera behind it, so every sun shines from behind the camera at
-            // the start, a little from the side, and the faces the player sees first are lit.
-            World.Mars => (Vector3.Normalize(new Vector3(0.55f, -0.75f, 0.35f)), 0.85f, 30f, 80f),
-            World.Jupiter => (Vector3.Normalize(new Vector3(0.45f, -0.85f, -0.3f)), 0.95f, 24f, 70f),
+            // the start, a little from the side, and the faces the player sees first are lit. Fog ends some 40 to
+            // 50 units out: four seconds of warning at top speed, and the renderer skips what lies beyond it.
+            World.Mars => (Vector3.Normalize(new Vector3(0.55f, -0.75f, 0.35f)), 0.85f, 16f, 42f),
+            World.Jupiter => (Vector3.Normalize(new Vector3(0.45f, -0.85f, -0.3f)), 0.95f, 14f, 40f),
             // No air on the Moon: hard white light and fog only far away, to fade the edge of the grid.
-            World.Moon => (Vector3.Normalize(new Vector3(0.6f, -0.7f, 0.25f)), 1.05f, 40f, 95f),
-            World.Mercury => (Vector3.Normalize(new Vector3(0.4f, -0.75f, 0.45f)), 0.9f, 22f, 65f),
+            World.Moon => (Vector3.Normalize(new Vector3(0.6f, -0.7f, 0.25f)), 1.05f, 22f, 50f),
+            World.Mercury => (Vector3.Normalize(new Vector3(0.4f, -0.75f, 0.45f)), 0.9f, 13f, 38f),
             _ => throw new ArgumentOutOfRangeException(nameof(world), world, null),
         };
     }
