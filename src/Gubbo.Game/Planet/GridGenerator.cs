@@ -33,6 +33,13 @@ public abstract class GridGenerator : Behaviour
     public readonly bool[] shardLocation = new bool[10];
     public readonly int[] lastShardPosition = new int[2];
     public int piecesCount;
+    public readonly List<(int x, int y)> piecePositions = new();
+
+    /// <summary>A world needs this many pieces to open its portal; the pass tops a planet up to it.</summary>
+    public const int PiecesNeeded = 8;
+
+    /// <summary>Off only to look at what the region rule alone places.</summary>
+    public bool topUpPortalPieces = true;
 
     protected GridGenerator(bool standalone) => grid = new HexGrid(standalone);
 
@@ -107,6 +114,7 @@ public abstract class GridGenerator : Behaviour
                 GenerateCoin(x, y);
             }
         }
+        if (topUpPortalPieces) PortalTopUp.Fill(this);
     }
 
     /// <summary>Copies a template onto a cell under the generator and names it kind + row + "|" + column + "N".</summary>
@@ -167,6 +175,7 @@ public abstract class GridGenerator : Behaviour
         else CreateAtCell("PortalShard2-", portalShard2, x, y);
         lastShardPosition[0] = x;
         lastShardPosition[1] = y;
+        piecePositions.Add((x, y));
         grid.ObstacleMe(99, x, y);
         piecesCount++;
     }
