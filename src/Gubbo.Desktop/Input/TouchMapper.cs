@@ -25,7 +25,9 @@ public sealed class TouchMapper
     private Finger? _steer;
     private bool _jumpPending;
     private Vector2 _jumpAnchor;
-    private bool _wasFocused = true;
+    // Only a window that had focus can lose it: under a bare X server (no window manager) focus never comes,
+    // and that must not read as the player leaving in the first frame.
+    private bool _wasFocused;
 
     public TouchMapper(float canvasWidth, float canvasHeight) => _canvas = new Vector2(canvasWidth, canvasHeight);
 

@@ -117,6 +117,18 @@ public class TouchMapperTests
         Assert.Equal(new MappedActions(false, true), _mapper.Map(_state, _out));
     }
 
+    [Fact]
+    public void AWindowThatNeverHadFocusNeverPauses()
+    {
+        _state.Clear();
+        _state.Focused = false;
+        for (int i = 0; i < 3; i++) Assert.False(_mapper.Map(_state, _out).Pause);
+        _state.Focused = true;
+        Assert.False(_mapper.Map(_state, _out).Pause);
+        _state.Focused = false;
+        Assert.True(_mapper.Map(_state, _out).Pause);
+    }
+
     /// <summary>The game's swipe rule: one shared start point, a jump when a vertical-dominant sample climbs more than 80 pixels.</summary>
     private sealed class SwipeRule
     {
