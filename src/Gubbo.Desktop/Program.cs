@@ -48,25 +48,38 @@ public static class Program
         {
             session.Start();
             session.Engine.Step(HeadlessRunner.FrameSeconds);
-            GameAutomation.DumpPlanet(session.Engine, line.DumpPlanet);
-            session.Shutdown();
+            try
+            {
+                GameAutomation.DumpPlanet(session.Engine, line.DumpPlanet);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"gubbo: cannot write the planet dump to {line.DumpPlanet}: {e.Message}");
+                return 1;
+            }
+            finally
+            {
+                session.Shutdown();
+            }
             return 0;
         }
 
         var stats = new FrameStats(line.Frames ?? 600);
         int drawCalls = 0;
+        bool screenshotFailed = false;
         if (windowed)
         {
             using var window = new WindowRunner(session, line, audio);
             window.Run(stats);
             drawCalls = window.DrawCalls;
+            screenshotFailed = window.ScreenshotFailed;
         }
         else HeadlessRunner.Run(session, line.Frames, stats);
 
         session.Shutdown();
         if (line.Report) Console.WriteLine(GameAutomation.Report(session.Engine));
         if (line.Stats) Console.WriteLine(stats.Line(session.Engine.ActiveScene.AllObjects.Count, drawCalls));
-        return 0;
+        return screenshotFailed ? 1 : 0;
     }
 
     private static int BadUsage(CommandLineError e)

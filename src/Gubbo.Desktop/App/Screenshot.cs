@@ -6,14 +6,24 @@ namespace Gubbo.Desktop.App;
 /// <summary>Saves the frame being drawn, widgets included, before it is presented.</summary>
 public static class Screenshot
 {
-    public static void Save(string path, ILog log)
+    /// <summary>Writes the PNG; false (with a log line saying why) when the file could not be written.</summary>
+    public static bool Save(string path, ILog log)
     {
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Screenshot could not be written to {full}: {e.Message}");
+            return false;
+        }
+        var image = Raylib.LoadImageFromScreen();
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         log.Write(ok ? $"Screenshot written to {full}" : $"Screenshot could not be written to {full}");
+        return ok;
     }
 }

@@ -53,6 +53,9 @@ public sealed class WindowRunner : IDisposable
 
     public int DrawCalls => _renderer.DrawCalls;
 
+    /// <summary>True when --screenshot was asked for and the file could not be written.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     public void Run(FrameStats stats)
     {
         var engine = _session.Engine;
@@ -110,7 +113,7 @@ public sealed class WindowRunner : IDisposable
         _renderer.Draw(_session.Engine.ActiveScene, box, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _widgets.Draw(_session.Engine, box);
         _adverts?.Draw(box, dt);
-        if (screenshot != null) Screenshot.Save(screenshot, _session.Engine.Log);
+        if (screenshot != null && !Screenshot.Save(screenshot, _session.Engine.Log)) ScreenshotFailed = true;
         Raylib.EndDrawing();
     }
 
