@@ -125,12 +125,12 @@ public class CollisionerPlayer : Behaviour
     private void TakeCoin(Collider coin, int amount)
     {
         var wallet = GameManager.singleton?.GetCoinManager();
-        // The wallet text shows the total as it stood before this coin; the HUD's run counter is the live figure.
-        if (coins != null && wallet != null) coins.Value = wallet.actualCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
         FlashObject(coinFlash);
         coin.Enabled = false;
         coin.SceneObject.SetActive(false);
         wallet?.AddCoin(amount);
+        // Written after the coin is counted, so the HUD's wallet never lags a pickup behind.
+        if (coins != null && wallet != null) coins.Value = wallet.actualCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void TakePiece(Collider piece)

@@ -39,6 +39,27 @@ public class RunScenarioTests
     }
 
     [Fact]
+    public void TheHudWalletCountsEachCoinTheMomentItIsTaken()
+    {
+        var w = RealWorld.Load("Mars");
+        w.Frames(10);
+        w.Fx.Engine.Ui.Click(MenuRig.PlayButtonName);
+        w.Frames(30);
+        var wallet = w.Rules.coins!;
+        Assert.Equal("0", wallet.Value);
+        Assert.True(w.Fetch("Coin"));
+        Assert.True(w.Fetch("Coin"));
+        Assert.Equal((2, "2"), (w.Coins.actualCoin, wallet.Value));
+        FirstLive(w, "Coin").Tag = "Coinx10";
+        Assert.True(w.Fetch("Coinx10"));
+        Assert.Equal("12", wallet.Value);
+        Assert.Equal(12, w.Coins.actualCoin);
+    }
+
+    private static Gubbo.Engine.SceneGraph.SceneObject FirstLive(RealWorld w, string tag) =>
+        w.Scene.FindAllWithTag(tag).First(o => o.GetComponent<Gubbo.Engine.Physics.Collider>() is { Enabled: true });
+
+    [Fact]
     public void FourWorldChainWrapsFromMercuryToMarsWithoutTheMainMenu()
     {
         var w = RealWorld.Load("Mars");
