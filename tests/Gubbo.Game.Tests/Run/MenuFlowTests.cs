@@ -115,6 +115,28 @@ public class MenuFlowTests
     }
 
     [Fact]
+    public void TheSettingsRowsSitOnAnOpaquePanelNotOnTheScene()
+    {
+        var fx = new GameFixture();
+        RigWorld.Load(fx, World.Mars);
+        fx.Frames(1);
+        fx.Engine.Ui.Click(MenuRig.SettingsButtonName);
+        var settings = fx.Engine.ActiveScene.Require("SettingsMenu");
+        var backdrop = settings.GetComponent<Image>()!;
+        Assert.Equal(1f, backdrop.Color.A);
+        Assert.Null(backdrop.Sprite);
+        foreach (var row in new[] { "Music", "Sound", "Notifications" })
+        {
+            var label = settings.GetComponentsInChildren<Text>().Single(t => t.Value == row);
+            var plate = label.Transform.Parent!.SceneObject.GetComponent<Image>()!;
+            Assert.Equal(("rounded", 1f), (plate.Sprite, plate.Color.A));
+        }
+        // The menus still find the switches by place.
+        Assert.Equal(["MusicSwitch", "SoundSwitch", "NotificationsSwitch"],
+            new[] { 0, 1, 3 }.Select(i => settings.Transform.GetChild(i).SceneObject.Name));
+    }
+
+    [Fact]
     public void FirstLaunchStoresTheSwitchesOnAndTheyToggleTheirSoundObjects()
     {
         var fx = new GameFixture();

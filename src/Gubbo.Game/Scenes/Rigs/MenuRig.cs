@@ -2,6 +2,7 @@ using System.Numerics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.UI;
+using Gubbo.Game.Art;
 using Gubbo.Game.Meta;
 using Gubbo.Game.Run;
 using static Gubbo.Game.Scenes.Rigs.UiBuilder;
@@ -24,6 +25,10 @@ public static class MenuRig
     [
         new(0.93f, 0.42f, 0.16f), new(0.75f, 0.78f, 0.85f), new(0.62f, 0.36f, 0.9f), new(1f, 0.3f, 0.08f),
     ];
+
+    private static readonly Color SettingsBackdrop = new(0.06f, 0.05f, 0.13f);
+    private static readonly Color SettingsRowFace = new(0.15f, 0.14f, 0.27f);
+    private static readonly Color SettingsBackFace = new(0.32f, 0.3f, 0.55f);
 
     public sealed record Panels(SceneObject Main, Text MenuWallet, Text MenuBest, SceneObject Border);
 
@@ -56,16 +61,26 @@ public static class MenuRig
     private static SceneObject BuildSettings(Scene scene, Transform canvas, Menus menus)
     {
         var settings = Stretched(scene, "SettingsMenu", canvas);
+        // Opaque like the shop and the missions board, so the rows read against the panel, not the planet.
+        settings.AddComponent<Image>().Color = SettingsBackdrop;
         Switch(scene, settings.Transform, "MusicSwitch", 250, () => menus.SaveSettings(SettingsKeys.SaveMusic));
         Switch(scene, settings.Transform, "SoundSwitch", 50, () => menus.SaveSettings(SettingsKeys.SaveSounds));
         Label(scene, "SettingsTitle", settings.Transform, Top, new Vector2(0, -300), new Vector2(800, 160), "SETTINGS", 120, bold: true);
         Switch(scene, settings.Transform, "NotificationsSwitch", -150, () => menus.SaveSettings(SettingsKeys.SaveNotifications));
-        Label(scene, "MusicLabel", settings.Transform, Centre, new Vector2(-120, 250), new Vector2(500, 120), "Music", 64, TextAnchor.MiddleLeft);
-        Label(scene, "SoundLabel", settings.Transform, Centre, new Vector2(-120, 50), new Vector2(500, 120), "Sound", 64, TextAnchor.MiddleLeft);
-        Label(scene, "NotificationsLabel", settings.Transform, Centre, new Vector2(-120, -150), new Vector2(500, 120), "Notifications", 64, TextAnchor.MiddleLeft);
-        Press(scene, "SettingsBackButton", settings.Transform, Bottom, new Vector2(0, 300), new Vector2(420, 130), "BACK", () => menus.BackToMainMenu(true), Panel);
+        Row(scene, settings.Transform, "MusicLabel", 250, "Music");
+        Row(scene, settings.Transform, "SoundLabel", 50, "Sound");
+        Row(scene, settings.Transform, "NotificationsLabel", -150, "Notifications");
+        Press(scene, "SettingsBackButton", settings.Transform, Bottom, new Vector2(0, 300), new Vector2(420, 130), "BACK", () => menus.BackToMainMenu(true), SettingsBackFace);
         settings.SetActive(false);
         return settings;
+    }
+
+    /// <summary>A rounded plate left of its switch, holding the row's name.</summary>
+    private static void Row(Scene scene, Transform settings, string name, float y, string value)
+    {
+        var plate = Picture(scene, name, settings, Centre, new Vector2(-120, y), new Vector2(520, 130), SettingsRowFace, UiSprites.Rounded);
+        plate.RaycastTarget = false;
+        Label(scene, "Label", plate.Transform, Centre, new Vector2(10, 0), new Vector2(460, 120), value, 64, TextAnchor.MiddleLeft);
     }
 
     private static void Switch(Scene scene, Transform settings, string name, float y, Action onClick) =>
