@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Text.Json;
+using Gubbo.Engine;
 using Gubbo.Engine.Platform;
 using Gubbo.Game.Planet;
 using Gubbo.Game.Run;
+using Gubbo.Game.Scenes;
 
 namespace Gubbo.Game.Tests.Planet;
 
@@ -49,6 +51,29 @@ public class WorldSceneTests
         Assert.InRange(pieces, 1, 11);
         Assert.True(objects.Count(o => o.Name.StartsWith("CoinRare", StringComparison.Ordinal)) <= 1);
         Assert.True(objects.Count(o => o.Name.StartsWith("Teleport", StringComparison.Ordinal)) >= 1);
+    }
+
+    [Theory]
+    [InlineData("Moon")]
+    [InlineData("Mars")]
+    public void ASeedGivesTheSamePlanetOnAFirstLaunchAndAfterIt(string scene)
+    {
+        var store = new MemorySettingsStore();
+        GridGenerator Launch()
+        {
+            RunStatics.ResetStatics();
+            var engine = new GameEngine(HeadlessServices.Create(seed: 80, settings: store)) { RethrowErrors = true };
+            SceneCatalog.RegisterAll(engine);
+            engine.LoadNow(scene);
+            engine.Run(1);
+            return engine.Generator();
+        }
+        var first = Launch();
+        Assert.NotEqual("", store.GetString(SettingsKeys.LastMissions));
+        var later = Launch();
+        Assert.Equal(first.grid.jaggedRocks, later.grid.jaggedRocks);
+        Assert.Equal(first.grid.obstaclesArray, later.grid.obstaclesArray);
+        Assert.Equal(first.Created(), later.Created());
     }
 
     private static bool IsFormation(string name) =>
