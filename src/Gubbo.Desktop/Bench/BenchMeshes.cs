@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gubbo.Engine.Rendering;
+using Gubbo.Game.Art;
 
 namespace Gubbo.Desktop.Bench;
 
@@ -9,7 +10,7 @@ public static class BenchMeshes
     /// <summary>A pointy-topped hex prism, corner to corner 2, top at height 0.</summary>
     public static Mesh HexPrism(Color top, Color side, float depth = 0.6f)
     {
-        var b = new FlatMeshBuilder();
+        var b = new MeshBuilder();
         var corners = new Vector3[6];
         for (int k = 0; k < 6; k++)
         {
@@ -24,7 +25,7 @@ public static class BenchMeshes
             var down = new Vector3(0, -depth, 0);
             b.Quad(a, c, c + down, a + down, side);
         }
-        return b.Build("BenchHex");
+        return b.ToMesh("BenchHex");
     }
 
     /// <summary>A lumpy rock: a low sphere with its points pushed in and out.</summary>
@@ -42,7 +43,7 @@ public static class BenchMeshes
             p[j * Around + i] = j == Up ? new Vector3(0, 0.9f + rng.NextSingle() * 0.3f, 0)
                 : new Vector3(MathF.Cos(theta) * MathF.Cos(phi) * r * 1.2f, MathF.Sin(phi) * r * 1.3f, MathF.Sin(theta) * MathF.Cos(phi) * r * 1.2f);
         }
-        var b = new FlatMeshBuilder();
+        var b = new MeshBuilder();
         for (int j = 0; j < Up; j++)
         for (int i = 0; i < Around; i++)
         {
@@ -51,13 +52,13 @@ public static class BenchMeshes
             if (j == Up - 1) b.Triangle(p[j * Around + i], p[Up * Around], p[j * Around + n], shade);
             else b.Quad(p[j * Around + i], p[(j + 1) * Around + i], p[(j + 1) * Around + n], p[j * Around + n], shade);
         }
-        return b.Build($"BenchRock{seed}");
+        return b.ToMesh($"BenchRock{seed}");
     }
 
     /// <summary>A coin standing on its edge, facing +z.</summary>
     public static Mesh Coin(Color face, Color rim)
     {
-        var b = new FlatMeshBuilder();
+        var b = new MeshBuilder();
         const int Sides = 14;
         const float R = 0.35f, T = 0.06f;
         for (int i = 0; i < Sides; i++)
@@ -70,12 +71,12 @@ public static class BenchMeshes
             b.Triangle(-f, p1 - f, p0 - f, face);
             b.Quad(p0 + f, p0 - f, p1 - f, p1 + f, rim);
         }
-        return b.Build("BenchCoin");
+        return b.ToMesh("BenchCoin");
     }
 
     public static Mesh Ball(Color color, float radius = 0.4f)
     {
-        var b = new FlatMeshBuilder();
+        var b = new MeshBuilder();
         const int Around = 10, Up = 6;
         Vector3 P(int i, int j)
         {
@@ -85,6 +86,6 @@ public static class BenchMeshes
         for (int j = 0; j < Up; j++)
         for (int i = 0; i < Around; i++)
             b.Quad(P(i, j), P(i, j + 1), P(i + 1, j + 1), P(i + 1, j), color);
-        return b.Build("BenchBall");
+        return b.ToMesh("BenchBall");
     }
 }

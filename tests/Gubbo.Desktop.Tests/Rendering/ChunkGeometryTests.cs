@@ -3,6 +3,7 @@ using Gubbo.Desktop.Bench;
 using Gubbo.Desktop.Rendering;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Art;
 
 namespace Gubbo.Desktop.Tests.Rendering;
 
@@ -64,7 +65,7 @@ public class ChunkGeometryTests
     [Fact]
     public void TheUndersideOfAFloorTileIsLeftOut()
     {
-        var b = new FlatMeshBuilder();
+        var b = new MeshBuilder();
         var down = new Vector3(0, -0.6f, 0);
         for (int k = 0; k < 6; k++)
         {
@@ -73,7 +74,7 @@ public class ChunkGeometryTests
             b.Triangle(Vector3.Zero, c0, c1, Color.White);
             b.Triangle(down, c1 + down, c0 + down, Color.White);
         }
-        var slab = b.Build("slab");
+        var slab = b.ToMesh("slab");
         var g = new ChunkGeometry();
         g.Begin();
         g.Add(CompactMesh.From(slab), slab, At(0, 0), Color.White);
