@@ -21,6 +21,7 @@ public sealed class StaticBatcher : IDisposable
     private readonly List<Chunk> _chunkList = new();
     private readonly ChunkGeometry _geometry = new();
     private readonly MeshCache _meshes;
+    private readonly List<Component> _snapshot = new();
     private int _frame;
 
     public StaticBatcher(MeshCache meshes) => _meshes = meshes;
@@ -37,9 +38,12 @@ public sealed class StaticBatcher : IDisposable
         _frame++;
         RebuildsThisFrame = 0;
         Loose.Clear();
-        for (int i = 0; i < liveRenderers.Count; i++)
+        // The engine's registry is a list; walking its span spares an interface call per renderer on a scan
+        // that visits every renderer of the scene each frame.
+        var span = liveRenderers is List<Component> list ? CollectionsMarshal.AsSpan(list) : Snapshot(liveRenderers);
+        for (int i = 0; i < span.Length; i++)
         {
-            var r = (MeshRenderer)liveRenderers[i];
+            var r = (MeshRenderer)span[i];
             if (r.Mesh == null) continue;
             if (!IsStatic(r.Transform)) { Loose.Add(r); continue; }
             if (!_members.TryGetValue(r, out var m))
@@ -65,6 +69,13 @@ public sealed class StaticBatcher : IDisposable
             if (c.Members.Count == 0) { DropChunk(i); continue; }
             if (c.Dirty) Rebuild(c);
         }
+    }
+
+    private Span<Component> Snapshot(IReadOnlyList<Component> renderers)
+    {
+        _snapshot.Clear();
+        for (int i = 0; i < renderers.Count; i++) _snapshot.Add(renderers[i]);
+        return CollectionsMarshal.AsSpan(_snapshot);
     }
 
     // Static scenery is marked on its root (a tile, a rock formation); the meshes hang on its children.
