@@ -16,6 +16,7 @@ namespace Gubbo.Bench;
 /// loads, so every iteration builds a different planet.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(GameRuntimeConfig))]
 public class PlanetBuildBench
 {
     private GameEngine _engine = null!;
