@@ -5,6 +5,8 @@ namespace Gubbo.Game.Art;
 /// <summary>The colours of the menus and the HUD, picked to sit over every world's sky.</summary>
 public static class UiPalette
 {
+    /// <summary>The opaque screen behind the full-screen boards (settings, missions, shop).</summary>
+    public static readonly Color Backdrop = new(0.06f, 0.05f, 0.13f);
     public static readonly Color Panel = Color.FromHex("#1E1633E6");
     public static readonly Color PanelLight = Color.FromHex("#3A2C5CE6");
     public static readonly Color Button = Color.FromHex("#FF9A3C");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.UI;
+using Gubbo.Game.Art;
 
 namespace Gubbo.Game.Meta;
 
@@ -9,6 +10,8 @@ namespace Gubbo.Game.Meta;
 internal static class BoardWidgets
 {
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Color Backdrop = UiPalette.Backdrop;
+    public static readonly Color Gold = new(1f, 0.8f, 0.25f);
 
     public static SceneObject Node(Scene scene, Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {

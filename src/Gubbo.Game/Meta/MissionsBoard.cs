@@ -18,8 +18,6 @@ public sealed class MissionsBoard
     public const string MenuName = "DoItMenu";
     public const string BackButtonName = "DoItBackBtn";
 
-    private static readonly Color Backdrop = new(0.06f, 0.05f, 0.13f);
-    private static readonly Color Gold = new(1f, 0.8f, 0.25f);
     private static readonly Color Soft = new(0.72f, 0.75f, 0.9f);
 
     public required SceneObject DoItMenu { get; init; }

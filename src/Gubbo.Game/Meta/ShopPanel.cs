@@ -16,8 +16,6 @@ public sealed class ShopPanel
     public const string MenuName = "ShopMenu";
     public const string BackButtonName = "ShopBackBtn";
 
-    private static readonly Color Backdrop = new(0.06f, 0.05f, 0.13f);
-    private static readonly Color Gold = new(1f, 0.8f, 0.25f);
     private static readonly Color Face = new(0.15f, 0.14f, 0.27f);
     private static readonly Color Offer = new(0.22f, 0.72f, 0.36f);
 

@@ -26,7 +26,6 @@ public static class MenuRig
         new(0.93f, 0.42f, 0.16f), new(0.75f, 0.78f, 0.85f), new(0.62f, 0.36f, 0.9f), new(1f, 0.3f, 0.08f),
     ];
 
-    private static readonly Color SettingsBackdrop = new(0.06f, 0.05f, 0.13f);
     private static readonly Color SettingsRowFace = new(0.15f, 0.14f, 0.27f);
     private static readonly Color SettingsBackFace = new(0.32f, 0.3f, 0.55f);
 
@@ -62,7 +61,7 @@ public static class MenuRig
     {
         var settings = Stretched(scene, "SettingsMenu", canvas);
         // Opaque like the shop and the missions board, so the rows read against the panel, not the planet.
-        settings.AddComponent<Image>().Color = SettingsBackdrop;
+        settings.AddComponent<Image>().Color = UiPalette.Backdrop;
         Switch(scene, settings.Transform, "MusicSwitch", 250, () => menus.SaveSettings(SettingsKeys.SaveMusic));
         Switch(scene, settings.Transform, "SoundSwitch", 50, () => menus.SaveSettings(SettingsKeys.SaveSounds));
         Label(scene, "SettingsTitle", settings.Transform, Top, new Vector2(0, -300), new Vector2(800, 160), "SETTINGS", 120, bold: true);
