@@ -55,5 +55,36 @@ public sealed class CompactMesh
         return new CompactMesh(positions.ToArray(), normals.ToArray(), colors.ToArray(), indices, mesh.Version);
     }
 
+    /// <summary>
+    /// The triangles that <paramref name="keep"/> picks (by their three corner indices), with only the corners
+    /// they use: software GL shades every vertex in a draw's index range, used or not.
+    /// </summary>
+    public CompactMesh Subset(Func<int, int, int, bool> keep)
+    {
+        var remap = new int[Positions.Length];
+        Array.Fill(remap, -1);
+        var positions = new List<Vector3>(Positions.Length);
+        var normals = new List<Vector3>(Positions.Length);
+        var colors = new List<Color>(Positions.Length);
+        var indices = new List<int>(Indices.Length);
+        for (int t = 0; t + 2 < Indices.Length; t += 3)
+        {
+            if (!keep(Indices[t], Indices[t + 1], Indices[t + 2])) continue;
+            for (int k = 0; k < 3; k++)
+            {
+                int v = Indices[t + k];
+                if (remap[v] < 0)
+                {
+                    remap[v] = positions.Count;
+                    positions.Add(Positions[v]);
+                    normals.Add(Normals[v]);
+                    colors.Add(Colors[v]);
+                }
+                indices.Add(remap[v]);
+            }
+        }
+        return new CompactMesh(positions.ToArray(), normals.ToArray(), colors.ToArray(), indices.ToArray(), Version);
+    }
+
     private static int Q(float v, float scale) => (int)MathF.Round(v * scale);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gubbo.Engine.Rendering;
 
 namespace Gubbo.Desktop.Rendering;
@@ -19,18 +20,13 @@ public sealed class MeshCache : IDisposable
     }
 
     /// <summary>A floor tile without its walls, for tiles so far away that only their tops can be told apart.</summary>
-    public GpuMesh GetWallless(Mesh mesh, System.Numerics.Matrix4x4 placement)
+    public GpuMesh GetWallless(Mesh mesh, Matrix4x4 placement)
     {
         if (_wallless.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version && gpu.Owner == this) return gpu;
         var c = Compact(mesh);
-        var kept = new List<int>(c.Indices.Length);
-        for (int t = 0; t + 2 < c.Indices.Length; t += 3)
-        {
-            int a = c.Indices[t], b = c.Indices[t + 1], d = c.Indices[t + 2];
-            if (ChunkGeometry.IsWall(c, placement, a, b, d, out _) || ChunkGeometry.IsUnderside(c, placement, a, b, d)) continue;
-            kept.Add(c.Indices[t]); kept.Add(c.Indices[t + 1]); kept.Add(c.Indices[t + 2]);
-        }
-        gpu = GpuMesh.Upload(c.Positions, c.Normals, c.Colors, kept.ToArray(), Color.White);
+        var top = c.Subset((a, b, d) =>
+            !ChunkGeometry.IsWall(c, placement, a, b, d, out _) && !ChunkGeometry.IsUnderside(c, placement, a, b, d));
+        gpu = GpuMesh.Upload(top.Positions, top.Normals, top.Colors, top.Indices, Color.White);
         gpu.Version = mesh.Version;
         gpu.Owner = this;
         _all.Add(gpu);

@@ -98,6 +98,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         DrawChunks();
+        // Let software GL's workers rasterise the sky and the chunks while the loose renderers are being sent.
+        GlFlush.Now();
         SortLoose(position);
         DrawGroups();
         Rlgl.EnableColorBlend();

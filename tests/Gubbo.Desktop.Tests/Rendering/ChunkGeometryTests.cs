@@ -3,6 +3,7 @@ using Gubbo.Desktop.Bench;
 using Gubbo.Desktop.Rendering;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game;
 using Gubbo.Game.Art;
 
 namespace Gubbo.Desktop.Tests.Rendering;
@@ -92,6 +93,30 @@ public class ChunkGeometryTests
         Assert.Equal(new Vector3(2 * 1.732051f - 0.866f, -0.6f, -1f), g.Min, new ToleranceComparer(0.01f));
         Assert.All(g.Colors, c => Assert.Equal(0.5f, c.R, 3));
         Assert.True(Compact.Positions.Length < Tile.Positions.Length, "shared corners are merged");
+    }
+
+    [Fact]
+    public void AFarTileKeepsItsTopAndOnlyTheCornersItUses()
+    {
+        var floor = ArtKit.FloorTile(World.Mars).Mesh;
+        var compact = CompactMesh.From(floor);
+        var place = At(0, 0);
+        var top = compact.Subset((a, b, c) =>
+            !ChunkGeometry.IsWall(compact, place, a, b, c, out _) && !ChunkGeometry.IsUnderside(compact, place, a, b, c));
+
+        Assert.InRange(top.Indices.Length / 3, 1, compact.Indices.Length / 3 - 1);
+        Assert.True(top.Positions.Length < compact.Positions.Length, "the walls' own corners are dropped");
+        Assert.Equal(top.Positions.Length, top.Indices.Distinct().Count());
+        Assert.All(top.Positions, p => Assert.True(p.Y > -0.2f, $"{p} is below the top and its bevel"));
+        // The kept triangles are the same ones, corner for corner.
+        var before = Triangles(compact).Where(t => t.Item1.Y > -0.2f && t.Item2.Y > -0.2f && t.Item3.Y > -0.2f).ToHashSet();
+        Assert.Equal(before, Triangles(top).ToHashSet());
+    }
+
+    private static IEnumerable<(Vector3, Vector3, Vector3)> Triangles(CompactMesh m)
+    {
+        for (int t = 0; t < m.Indices.Length; t += 3)
+            yield return (m.Positions[m.Indices[t]], m.Positions[m.Indices[t + 1]], m.Positions[m.Indices[t + 2]]);
     }
 
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector3>
