@@ -82,7 +82,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _sky.Draw(scene.Environment, box, position, camera.Transform.Forward, viewProjection);
 
         GatherLighting(scene, position);
-        _static.Update(scene.Live<MeshRenderer>());
+        _static.Update(scene);
 
         Raylib.BeginMode3D(default);
         Rlgl.Viewport((int)box.X, framebufferHeight - (int)box.Y - (int)box.Height, (int)box.Width, (int)box.Height);
@@ -188,37 +188,45 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void SortLoose(Vector3 cameraPosition)
     {
         _transparentCount = 0;
-        var loose = _static.Loose;
-        for (int i = 0; i < loose.Count; i++)
+        var cells = _static.LooseCells;
+        for (int c = 0; c < cells.Count; c++)
         {
-            var r = loose[i];
-            var (min, max) = r.WorldBounds();
-            if (!Visible(min, max)) continue;
-            var mat = r.SharedMaterial;
-            if (mat.Transparent || mat.Color.A < 0.999f)
+            var cell = cells[c];
+            if (!Visible(cell.Min, cell.Max)) continue;
+            foreach (var m in cell.Members)
             {
-                if (_transparentCount == _transparent.Length) Array.Resize(ref _transparent, _transparent.Length * 2);
-                _transparent[_transparentCount++] = new TransparentDraw(r, Vector3.DistanceSquared((min + max) * 0.5f, cameraPosition));
-                continue;
-            }
-            var world = r.Transform.WorldMatrix;
-            var key = (r.Mesh!, mat);
-            if (!_groups.TryGetValue(key, out var group))
-            {
-                group = new InstanceGroup(r.Mesh!, mat);
-                _groups.Add(key, group);
-                _groupList.Add(group);
-                if (ChunkGeometry.IsFloorTile(r.Mesh!, world) && !_farGroups.ContainsKey(key))
+                if (!Visible(m.Min, m.Max)) continue;
+                var r = m.Renderer;
+                var mat = r.SharedMaterial;
+                if (mat.Transparent || mat.Color.A < 0.999f)
                 {
-                    var far = new InstanceGroup(r.Mesh!, mat, far: true);
-                    _farGroups.Add(key, far);
-                    _groupList.Add(far);
+                    if (_transparentCount == _transparent.Length) Array.Resize(ref _transparent, _transparent.Length * 2);
+                    _transparent[_transparentCount++] = new TransparentDraw(r, Vector3.DistanceSquared((m.Min + m.Max) * 0.5f, cameraPosition));
+                    continue;
                 }
+                AddToGroup(r.Mesh!, mat, m.World, m.Min, m.Max, cameraPosition);
             }
-            if (Vector3.DistanceSquared(world.Translation, cameraPosition) > FarFloor * FarFloor && _farGroups.TryGetValue(key, out var farGroup))
-                group = farGroup;
-            group.Add(world, min, max);
         }
+    }
+
+    private void AddToGroup(EngineMesh mesh, EngineMaterial mat, in Matrix4x4 world, Vector3 min, Vector3 max, Vector3 cameraPosition)
+    {
+        var key = (mesh, mat);
+        if (!_groups.TryGetValue(key, out var group))
+        {
+            group = new InstanceGroup(mesh, mat);
+            _groups.Add(key, group);
+            _groupList.Add(group);
+            if (ChunkGeometry.IsFloorTile(mesh, world) && !_farGroups.ContainsKey(key))
+            {
+                var far = new InstanceGroup(mesh, mat, far: true);
+                _farGroups.Add(key, far);
+                _groupList.Add(far);
+            }
+        }
+        if (Vector3.DistanceSquared(world.Translation, cameraPosition) > FarFloor * FarFloor && _farGroups.TryGetValue(key, out var farGroup))
+            group = farGroup;
+        group.Add(world, min, max);
     }
 
     private void DrawGroups()

@@ -1,14 +1,16 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 
 namespace Gubbo.Desktop.Rendering;
 
 /// <summary>
-/// Bakes static scenery into one mesh per 8 x 8 cells of floor (and per emission), so a planet of thousands of
-/// tiles costs a few dozen draw calls. A member that is destroyed, switched off, moved or recoloured leaves its
-/// chunk, which is rebuilt once; a member that changed is drawn on its own from then on.
+/// Keeps a scene's renderers sorted for drawing. Static scenery is baked into one mesh per 8 x 8 cells of floor
+/// (and per emission), so a planet of thousands of tiles costs a few dozen draw calls. Everything else is "loose":
+/// filed by the same cells with its placement and bounds, so culling tests a cell before its members. A member
+/// that is destroyed, switched off, moved or recoloured leaves its chunk, which is rebuilt once; a member that
+/// changed is loose from then on. Only what the scene lists as changed is looked at each frame, so an unchanged
+/// planet costs next to nothing.
 /// </summary>
 public sealed class StaticBatcher : IDisposable
 {
@@ -16,66 +18,111 @@ public sealed class StaticBatcher : IDisposable
     public const float ChunkDepth = 8 * 1.5f;
 
     private readonly Dictionary<MeshRenderer, Member> _members = new();
-    private readonly List<Member> _memberList = new();
     private readonly Dictionary<ChunkKey, Chunk> _chunks = new();
     private readonly List<Chunk> _chunkList = new();
+    private readonly Dictionary<(int, int), LooseCell> _cells = new();
+    private readonly List<LooseCell> _cellList = new();
+    private readonly Dictionary<Material, BakedUsers> _baked = new();
+    private readonly List<Material> _changedMaterials = new();
+    private readonly Dictionary<Mesh, int> _meshes = new();
+    private readonly List<MeshRenderer> _changed = new();
+    private readonly List<Member> _scratch = new();
     private readonly ChunkGeometry _geometry = new();
-    private readonly MeshCache _meshes;
-    private readonly List<Component> _snapshot = new();
-    private int _frame;
+    private readonly MeshCache _cache;
+    private readonly Func<ChunkGeometry, GpuMesh?> _upload;
+    private Scene? _scene;
 
-    public StaticBatcher(MeshCache meshes) => _meshes = meshes;
+    public StaticBatcher(MeshCache cache) : this(cache, Upload) { }
+
+    /// <param name="upload">turns a rebuilt chunk into its GPU mesh (tests pass one that uploads nothing)</param>
+    public StaticBatcher(MeshCache cache, Func<ChunkGeometry, GpuMesh?> upload)
+    {
+        _cache = cache;
+        _upload = upload;
+    }
 
     public IReadOnlyList<Chunk> Chunks => _chunkList;
 
-    /// <summary>Renderers of this frame that no chunk holds; the caller draws them one by one or instanced.</summary>
-    public List<MeshRenderer> Loose { get; } = new();
+    /// <summary>The loose renderers, by cell; a cell's bounds hold all its members'.</summary>
+    public IReadOnlyList<LooseCell> LooseCells => _cellList;
 
     public int RebuildsThisFrame { get; private set; }
 
-    public void Update(IReadOnlyList<Component> liveRenderers)
+    /// <summary>How many renderers were looked at this frame: all of them for a new scene, else the changed ones.</summary>
+    public int VisitedThisFrame { get; private set; }
+
+    public void Update(Scene scene)
     {
-        _frame++;
         RebuildsThisFrame = 0;
-        Loose.Clear();
-        // The engine's registry is a list; walking its span spares an interface call per renderer on a scan
-        // that visits every renderer of the scene each frame.
-        var span = liveRenderers is List<Component> list ? CollectionsMarshal.AsSpan(list) : Snapshot(liveRenderers);
-        for (int i = 0; i < span.Length; i++)
+        _changed.Clear();
+        if (scene != _scene)
         {
-            var r = (MeshRenderer)span[i];
-            if (r.Mesh == null) continue;
-            if (!IsStatic(r.Transform)) { Loose.Add(r); continue; }
-            if (!_members.TryGetValue(r, out var m))
-            {
-                m = new Member(r);
-                _members.Add(r, m);
-                _memberList.Add(m);
-                if (Bakeable(r)) Join(m);
-                else m.Volatile = true;
-            }
-            else if (m.Chunk != null && m.Changed())
-            {
-                Leave(m);
-                m.Volatile = true;
-            }
-            m.SeenFrame = _frame;
-            if (m.Chunk == null) Loose.Add(r);
+            Reset();
+            _scene = scene;
+            // Watch first: whatever changes after this look at everything is listed for the next frame.
+            scene.RendererChanges.Watch();
+            scene.RendererChanges.Drain(_changed);
+            _changed.Clear();
+            var live = scene.Live<MeshRenderer>();
+            for (int i = 0; i < live.Count; i++) _changed.Add((MeshRenderer)live[i]);
         }
-        SweepVanished();
+        else scene.RendererChanges.Drain(_changed);
+        VisitedThisFrame = _changed.Count;
+        for (int i = 0; i < _changed.Count; i++) Refresh(_changed[i]);
+        CheckSources();
         for (int i = _chunkList.Count - 1; i >= 0; i--)
         {
             var c = _chunkList[i];
             if (c.Members.Count == 0) { DropChunk(i); continue; }
             if (c.Dirty) Rebuild(c);
         }
+        for (int i = _cellList.Count - 1; i >= 0; i--)
+        {
+            var cell = _cellList[i];
+            if (cell.Count == 0)
+            {
+                _cells.Remove(cell.Key);
+                _cellList[i] = _cellList[^1];
+                _cellList.RemoveAt(_cellList.Count - 1);
+            }
+            else if (cell.Dirty) cell.Refit();
+        }
     }
 
-    private Span<Component> Snapshot(IReadOnlyList<Component> renderers)
+    private void Refresh(MeshRenderer r)
     {
-        _snapshot.Clear();
-        for (int i = 0; i < renderers.Count; i++) _snapshot.Add(renderers[i]);
-        return CollectionsMarshal.AsSpan(_snapshot);
+        _members.TryGetValue(r, out var m);
+        if (!r.IsActiveAndEnabled || r.Mesh == null)
+        {
+            if (m != null) Forget(m);
+            return;
+        }
+        if (m == null)
+        {
+            m = new Member(r);
+            _members.Add(r, m);
+            if (IsStatic(r.Transform) && Bakeable(r)) { Join(m); return; }
+        }
+        else if (m.Chunk != null)
+        {
+            // A baked member that moved, changed its look or lost its static mark is drawn on its own from now on.
+            Leave(m);
+            m.Volatile = true;
+        }
+        else if (!m.Volatile && IsStatic(r.Transform) && Bakeable(r))
+        {
+            m.Cell?.Remove(m);
+            Join(m);
+            return;
+        }
+        Place(m);
+    }
+
+    private void Forget(Member m)
+    {
+        if (m.Chunk != null) Leave(m);
+        m.Cell?.Remove(m);
+        _members.Remove(m.Renderer);
     }
 
     // Static scenery is marked on its root (a tile, a rock formation); the meshes hang on its children.
@@ -92,11 +139,43 @@ public sealed class StaticBatcher : IDisposable
         return !mat.Transparent && mat.Color.A >= 0.999f && !mat.HasVector(SceneRenderer.ClipPlaneProperty) && r.Mesh!.Positions.Length > 0;
     }
 
+    /// <summary>Files a loose member under the cell of its bounds' centre, with its placement as it is now.</summary>
+    private void Place(Member m)
+    {
+        var r = m.Renderer;
+        m.World = r.Transform.WorldMatrix;
+        (m.Min, m.Max) = r.WorldBounds();
+        m.Mesh = r.Mesh!;
+        _meshes.TryAdd(m.Mesh, m.Mesh.Version);
+        var centre = (m.Min + m.Max) * 0.5f;
+        var key = ((int)MathF.Floor(centre.X / ChunkWidth), (int)MathF.Floor(centre.Z / ChunkDepth));
+        if (m.Cell != null && m.Cell.Key == key)
+        {
+            m.Cell.Dirty = true;
+            return;
+        }
+        m.Cell?.Remove(m);
+        if (!_cells.TryGetValue(key, out var cell))
+        {
+            cell = new LooseCell(key);
+            _cells.Add(key, cell);
+            _cellList.Add(cell);
+        }
+        cell.Add(m);
+    }
+
     private void Join(Member m)
     {
-        m.Record();
-        var mat = m.Renderer.SharedMaterial;
-        var p = m.Renderer.Transform.Position;
+        var r = m.Renderer;
+        var mat = r.SharedMaterial;
+        m.Mesh = r.Mesh!;
+        m.BakedMaterial = mat;
+        m.BakedTransformVersion = r.Transform.Version;
+        m.BakedMeshVersion = m.Mesh.Version;
+        if (!_baked.TryGetValue(mat, out var users)) _baked.Add(mat, users = new BakedUsers(mat.Version));
+        users.Members.Add(m);
+        _meshes.TryAdd(m.Mesh, m.Mesh.Version);
+        var p = r.Transform.Position;
         var key = new ChunkKey((int)MathF.Floor(p.X / ChunkWidth), (int)MathF.Floor(p.Z / ChunkDepth),
             new Vector3(mat.Emission.R, mat.Emission.G, mat.Emission.B), mat.Unlit);
         if (!_chunks.TryGetValue(key, out var chunk))
@@ -110,23 +189,56 @@ public sealed class StaticBatcher : IDisposable
         m.Chunk = chunk;
     }
 
-    private static void Leave(Member m)
+    private void Leave(Member m)
     {
         m.Chunk!.Members.Remove(m);
         m.Chunk.Dirty = true;
         m.Chunk = null;
+        var users = _baked[m.BakedMaterial!];
+        users.Members.Remove(m);
+        if (users.Members.Count == 0) _baked.Remove(m.BakedMaterial!);
+        m.BakedMaterial = null;
     }
 
-    private void SweepVanished()
+    /// <summary>
+    /// Meshes and materials that changed inside (their version) are not listed by the scene; the few in use are
+    /// compared here. A changed material sends its baked users out of their chunks; a changed mesh, which the game
+    /// never does while running, has every user filed again.
+    /// </summary>
+    private void CheckSources()
     {
-        for (int i = _memberList.Count - 1; i >= 0; i--)
+        _changedMaterials.Clear();
+        foreach (var (mat, users) in _baked)
+            if (mat.Version != users.Version) _changedMaterials.Add(mat);
+        foreach (var mat in _changedMaterials)
         {
-            var m = _memberList[i];
-            if (m.SeenFrame == _frame) continue;
-            if (m.Chunk != null) Leave(m);
-            _members.Remove(m.Renderer);
-            _memberList[i] = _memberList[^1];
-            _memberList.RemoveAt(_memberList.Count - 1);
+            _scratch.Clear();
+            _scratch.AddRange(_baked[mat].Members);
+            foreach (var m in _scratch)
+            {
+                Leave(m);
+                m.Volatile = true;
+                Place(m);
+            }
+        }
+
+        Mesh? changedMesh = null;
+        foreach (var (mesh, version) in _meshes)
+            if (mesh.Version != version) { changedMesh = mesh; break; }
+        if (changedMesh == null) return;
+        _scratch.Clear();
+        foreach (var m in _members.Values)
+            if (m.Mesh != null && m.Mesh.Version != (m.Chunk != null ? m.BakedMeshVersion : _meshes[m.Mesh])) _scratch.Add(m);
+        _meshes.Clear();
+        foreach (var m in _members.Values) if (m.Mesh != null) _meshes.TryAdd(m.Mesh, m.Mesh.Version);
+        foreach (var m in _scratch)
+        {
+            if (m.Chunk != null)
+            {
+                Leave(m);
+                m.Volatile = true;
+            }
+            Place(m);
         }
     }
 
@@ -146,25 +258,41 @@ public sealed class StaticBatcher : IDisposable
         foreach (var m in c.Members)
         {
             var mesh = m.Renderer.Mesh!;
-            _geometry.Add(_meshes.Compact(mesh), mesh, m.Renderer.Transform.WorldMatrix, m.Renderer.SharedMaterial.Color);
+            _geometry.Add(_cache.Compact(mesh), mesh, m.Renderer.Transform.WorldMatrix, m.Renderer.SharedMaterial.Color);
         }
         c.Gpu?.Dispose();
-        c.Gpu = _geometry.Indices.Count == 0 ? null : GpuMesh.Upload(
-            CollectionsMarshal.AsSpan(_geometry.Positions), CollectionsMarshal.AsSpan(_geometry.Normals),
-            CollectionsMarshal.AsSpan(_geometry.Colors), CollectionsMarshal.AsSpan(_geometry.Indices), Color.White);
+        c.Gpu = _geometry.Indices.Count == 0 ? null : _upload(_geometry);
         c.Min = _geometry.Min;
         c.Max = _geometry.Max;
         c.Dirty = false;
         RebuildsThisFrame++;
     }
 
-    public void Dispose()
+    private static GpuMesh Upload(ChunkGeometry g) => GpuMesh.Upload(
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(g.Positions), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(g.Normals),
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(g.Colors), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(g.Indices), Color.White);
+
+    private void Reset()
     {
+        _scene?.RendererChanges.StopWatching();
+        _scene = null;
         foreach (var c in _chunkList) c.Gpu?.Dispose();
         _chunkList.Clear();
         _chunks.Clear();
+        _cellList.Clear();
+        _cells.Clear();
         _members.Clear();
-        _memberList.Clear();
+        _baked.Clear();
+        _meshes.Clear();
+    }
+
+    public void Dispose() => Reset();
+
+    /// <summary>The baked members that share a material, and its version when they were baked.</summary>
+    private sealed class BakedUsers(int version)
+    {
+        public int Version { get; } = version;
+        public HashSet<Member> Members { get; } = new();
     }
 
     public readonly record struct ChunkKey(int X, int Z, Vector3 Emission, bool Unlit);
@@ -180,27 +308,67 @@ public sealed class StaticBatcher : IDisposable
         public int MemberCount => Members.Count;
     }
 
-    internal sealed class Member(MeshRenderer renderer)
+    /// <summary>The loose renderers whose bounds are centred in one cell of the chunk grid.</summary>
+    public sealed class LooseCell((int, int) key)
     {
-        public MeshRenderer Renderer { get; } = renderer;
-        public Chunk? Chunk;
-        public bool Volatile;
-        public int SeenFrame;
-        private int _transformVersion, _materialVersion, _meshVersion;
-        private Material? _material;
-        private Mesh? _mesh;
+        private Member[] _members = new Member[16];
 
-        public void Record()
+        public (int X, int Z) Key { get; } = key;
+        public int Count { get; private set; }
+        public Vector3 Min { get; private set; }
+        public Vector3 Max { get; private set; }
+        internal bool Dirty;
+
+        public ReadOnlySpan<Member> Members => _members.AsSpan(0, Count);
+
+        internal void Add(Member m)
         {
-            _transformVersion = Renderer.Transform.Version;
-            _material = Renderer.SharedMaterial;
-            _materialVersion = _material.Version;
-            _mesh = Renderer.Mesh;
-            _meshVersion = _mesh?.Version ?? 0;
+            if (Count == _members.Length) Array.Resize(ref _members, Count * 2);
+            m.Cell = this;
+            m.CellIndex = Count;
+            _members[Count++] = m;
+            Dirty = true;
         }
 
-        public bool Changed() =>
-            Renderer.Transform.Version != _transformVersion || Renderer.SharedMaterial != _material ||
-            _material.Version != _materialVersion || Renderer.Mesh != _mesh || _mesh!.Version != _meshVersion;
+        internal void Remove(Member m)
+        {
+            var last = _members[--Count];
+            _members[m.CellIndex] = last;
+            last.CellIndex = m.CellIndex;
+            _members[Count] = null!;
+            m.Cell = null;
+            Dirty = true;
+        }
+
+        internal void Refit()
+        {
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (int i = 0; i < Count; i++)
+            {
+                min = Vector3.Min(min, _members[i].Min);
+                max = Vector3.Max(max, _members[i].Max);
+            }
+            Min = min;
+            Max = max;
+            Dirty = false;
+        }
+    }
+
+    public sealed class Member(MeshRenderer renderer)
+    {
+        public MeshRenderer Renderer { get; } = renderer;
+
+        /// <summary>Where a loose member was last filed: its world matrix (row-vector layout) and bounds.</summary>
+        public Matrix4x4 World;
+        public Vector3 Min, Max;
+
+        internal Chunk? Chunk;
+        internal LooseCell? Cell;
+        internal int CellIndex;
+        internal bool Volatile;
+        internal Mesh? Mesh;
+        internal Material? BakedMaterial;
+        internal int BakedMeshVersion, BakedTransformVersion;
     }
 }

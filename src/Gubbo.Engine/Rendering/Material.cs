@@ -27,16 +27,27 @@ public sealed class Material
         set => SetColor(ColorProperty, value);
     }
 
-    /// <summary>Light the surface gives off by itself (lava, portal pieces); black for none.</summary>
-    public Color Emission { get; set; } = Color.Black;
+    private Color _emission = Color.Black;
+    private bool _transparent, _unlit;
+    private Vector2 _textureScale = Vector2.One, _textureOffset;
+    private string? _texture;
 
-    public bool Transparent { get; set; }
-    public bool Unlit { get; set; }
-    public Vector2 TextureScale { get; set; } = Vector2.One;
-    public Vector2 TextureOffset { get; set; }
+    /// <summary>Light the surface gives off by itself (lava, portal pieces); black for none.</summary>
+    public Color Emission { get => _emission; set => Change(ref _emission, value); }
+
+    public bool Transparent { get => _transparent; set => Change(ref _transparent, value); }
+    public bool Unlit { get => _unlit; set => Change(ref _unlit, value); }
+    public Vector2 TextureScale { get => _textureScale; set => Change(ref _textureScale, value); }
+    public Vector2 TextureOffset { get => _textureOffset; set => Change(ref _textureOffset, value); }
 
     /// <summary>Name of a procedural texture the front end knows, or null for plain vertex colours.</summary>
-    public string? Texture { get; set; }
+    public string? Texture { get => _texture; set => Change(ref _texture, value); }
+
+    private void Change<T>(ref T field, T value)
+    {
+        field = value;
+        Version++;
+    }
 
     /// <summary>Bumped on every change so the front end can re-read what it caches.</summary>
     public int Version { get; private set; }

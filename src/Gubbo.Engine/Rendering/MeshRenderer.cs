@@ -7,11 +7,34 @@ namespace Gubbo.Engine.Rendering;
 public sealed class MeshRenderer : Component
 {
     private Material? _own;
+    private Mesh? _mesh;
+    private Material _shared = DefaultMaterial;
 
-    public Mesh? Mesh { get; set; }
+    /// <summary>The last round of <see cref="RendererChanges"/> that listed this renderer.</summary>
+    internal int NotedRound;
+
+    public Mesh? Mesh
+    {
+        get => _mesh;
+        set
+        {
+            if (_mesh == value) return;
+            _mesh = value;
+            NoteChange();
+        }
+    }
 
     /// <summary>The material shared with every other renderer that uses it.</summary>
-    public Material SharedMaterial { get; set; } = DefaultMaterial;
+    public Material SharedMaterial
+    {
+        get => _shared;
+        set
+        {
+            if (_shared == value) return;
+            _shared = value;
+            NoteChange();
+        }
+    }
 
     /// <summary>This renderer's own copy of the material, made on first use; changing it changes no other renderer.</summary>
     public Material Material
@@ -49,6 +72,11 @@ public sealed class MeshRenderer : Component
     }
 
     internal override Type? RegistryType => typeof(MeshRenderer);
+
+    private void NoteChange()
+    {
+        if (LiveEnabled) Scene.RendererChanges.Note(this);
+    }
 
     /// <summary>World-space bounding box of the mesh at the object's current placement.</summary>
     public (Vector3 min, Vector3 max) WorldBounds()

@@ -162,6 +162,13 @@ internal sealed class Lifecycle
         if (!_registries.TryGetValue(type, out var list)) _registries[type] = list = new List<Component>();
         c.RegistryIndex = list.Count;
         list.Add(c);
+        if (c is Rendering.MeshRenderer r) RendererJoined(r, +1);
+    }
+
+    private void RendererJoined(Rendering.MeshRenderer r, int change)
+    {
+        r.SceneObject.LiveRenderers += change;
+        _scene.RendererChanges.Note(r);
     }
 
     private void Unregister(Component c)
@@ -175,5 +182,6 @@ internal sealed class Lifecycle
         moved.RegistryIndex = c.RegistryIndex;
         list.RemoveAt(last);
         c.RegistryIndex = -1;
+        if (c is Rendering.MeshRenderer r) RendererJoined(r, -1);
     }
 }

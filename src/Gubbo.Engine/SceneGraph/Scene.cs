@@ -22,6 +22,9 @@ public sealed class Scene
     public GameEngine Engine { get; }
     public string Name { get; }
 
+    /// <summary>The renderers that changed since the drawing side last asked.</summary>
+    public Rendering.RendererChanges RendererChanges { get; } = new();
+
     /// <summary>The scene's sky, lights and fog; set by the scene's builder, read by the renderer.</summary>
     public Rendering.Environment Environment { get; } = new();
 

@@ -23,8 +23,23 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => _components;
     public bool IsDestroyed { get; internal set; }
 
+    private bool _isStatic;
+
     /// <summary>Static scenery never moves; the renderer may bake it into batches.</summary>
-    public bool IsStatic { get; set; }
+    public bool IsStatic
+    {
+        get => _isStatic;
+        set
+        {
+            if (_isStatic == value) return;
+            _isStatic = value;
+            // The mark holds for everything below, so every renderer underneath may now be batched differently.
+            Scene.RendererChanges.NoteSubtree(Transform);
+        }
+    }
+
+    /// <summary>Enabled renderers on this object, so a move tells the renderer list only where there is one.</summary>
+    internal int LiveRenderers;
 
     /// <summary>Physics layer, 0 to 31, matched against ray cast layer masks.</summary>
     public int Layer { get; set; }

@@ -234,6 +234,7 @@ public sealed class Transform
         Version++;
         _worldStale = true;
         Listener?.TransformChanged(this);
+        if (SceneObject.LiveRenderers > 0) SceneObject.Scene.RendererChanges.NoteObject(SceneObject);
         for (int i = 0; i < _children.Count; i++) _children[i].MarkStale();
     }
 

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Gubbo.Desktop.Rendering;
+using Gubbo.Engine;
+using Gubbo.Engine.Rendering;
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Run;
+using Gubbo.Game.Scenes;
+
+namespace Gubbo.Desktop.Tests.Rendering;
+
+public class StaticBatcherTests
+{
+    private static readonly Mesh Slab = new("slab",
+        [new(-0.5f, 0, -0.5f), new(0.5f, 0, -0.5f), new(0.5f, 0, 0.5f), new(-0.5f, 0, 0.5f)],
+        [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY], [Color.White, Color.White, Color.White, Color.White], [0, 2, 1, 0, 3, 2]);
+
+    private static StaticBatcher NewBatcher() => new(new MeshCache(), _ => null);
+
+    /// <summary>Everything the batcher filed, checked against the scene as it is now.</summary>
+    private static void AssertMatches(StaticBatcher batcher, Scene scene, string when)
+    {
+        var expected = scene.Live<MeshRenderer>().Cast<MeshRenderer>().Where(r => r.Mesh != null).ToHashSet();
+        var baked = batcher.Chunks.SelectMany(c => c.Members).ToList();
+        var loose = batcher.LooseCells.SelectMany(c => c.Members.ToArray().Select(m => (Cell: c, Member: m))).ToList();
+        var filed = baked.Select(m => m.Renderer).Concat(loose.Select(l => l.Member.Renderer)).ToList();
+        Assert.True(filed.Count == filed.Distinct().Count(), $"{when}: a renderer is filed twice");
+        Assert.True(expected.SetEquals(filed), $"{when}: filed {filed.Count} renderers, the scene has {expected.Count} live ones");
+        foreach (var m in baked)
+            Assert.True(m.Renderer.Transform.Version == m.BakedTransformVersion, $"{when}: '{m.Renderer.Name}' moved but is still baked");
+        foreach (var (cell, m) in loose)
+        {
+            var (min, max) = m.Renderer.WorldBounds();
+            Assert.True(m.World == m.Renderer.Transform.WorldMatrix && m.Min == min && m.Max == max,
+                $"{when}: '{m.Renderer.Name}' is filed where it was, not where it is");
+            Assert.True(Vector3.Min(cell.Min, min) == cell.Min && Vector3.Max(cell.Max, max) == cell.Max,
+                $"{when}: '{m.Renderer.Name}' sticks out of its cell's bounds");
+        }
+    }
+
+    [Theory]
+    [InlineData("Jupiter", 3)]
+    [InlineData("Mercury", 4)]
+    [InlineData("Moon", 5)]
+    public void WhatIsFiledFollowsAWorldRunFrameByFrame(string world, int seed)
+    {
+        RunStatics.ResetStatics();
+        var engine = new GameEngine(HeadlessServices.Create(seed: seed)) { RethrowErrors = true };
+        SceneCatalog.RegisterAll(engine);
+        engine.LoadNow(world);
+        var batcher = NewBatcher();
+        int visitedLater = 0, frames = 300;
+        for (int f = 0; f < frames; f++)
+        {
+            engine.Run(1);
+            batcher.Update(engine.ActiveScene);
+            AssertMatches(batcher, engine.ActiveScene, $"{world} frame {f}");
+            if (f > 0) visitedLater += batcher.VisitedThisFrame;
+        }
+        int live = engine.ActiveScene.Live<MeshRenderer>().Count;
+        Assert.True(batcher.Chunks.Count > 0 && batcher.LooseCells.Count > 0);
+        // The point of it: a running world shows the batcher a small share of its renderers each frame.
+        Assert.True(visitedLater / (frames - 1) < live / 10, $"{visitedLater / (frames - 1)} of {live} renderers looked at a frame");
+    }
+
+    [Fact]
+    public void BakedSceneryLeavesItsChunkOnceWhenItChanges()
+    {
+        var cases = new (string Change, Action<SceneObject> Do, bool StaysBaked, int Rebuilds)[]
+        {
+            ("nothing", _ => { }, true, 0),
+            ("moved", o => o.Transform.Position += Vector3.UnitY, false, 1),
+            // The three share the material: all of them leave, and the emptied chunk goes without a rebuild.
+            ("shared material recoloured", o => o.GetComponent<MeshRenderer>()!.SharedMaterial.Color = Color.Black, false, 0),
+            ("own material", o => o.GetComponent<MeshRenderer>()!.Material.Emission = Color.White, false, 1),
+            ("hidden", o => o.SetActive(false), false, 1),
+            ("destroyed", o => o.Scene.DestroyNow(o), false, 1),
+        };
+        foreach (var (change, act, staysBaked, rebuilds) in cases)
+        {
+            var engine = new GameEngine(HeadlessServices.Create(seed: 1)) { RethrowErrors = true };
+            SceneObject? tile = null;
+            engine.Scenes.Register(scene =>
+            {
+                var material = new Material("stone", Color.White);
+                for (int i = 0; i < 3; i++)
+                {
+                    var o = scene.CreateObject($"Tile{i}");
+                    o.IsStatic = true;
+                    o.Transform.Position = new Vector3(i, 0, 0);
+                    var r = o.AddComponent<MeshRenderer>();
+                    r.Mesh = Slab;
+                    r.SharedMaterial = material;
+                    tile ??= o;
+                }
+            }, "Field");
+            engine.LoadNow("Field");
+            engine.Run(1);
+            var batcher = NewBatcher();
+            batcher.Update(engine.ActiveScene);
+            Assert.Equal(3, batcher.Chunks.Sum(c => c.MemberCount));
+
+            act(tile!);
+            batcher.Update(engine.ActiveScene);
+            Assert.True(rebuilds == batcher.RebuildsThisFrame, $"{change}: {batcher.RebuildsThisFrame} rebuilds");
+            bool baked = batcher.Chunks.SelectMany(c => c.Members).Any(m => m.Renderer.SceneObject == tile);
+            Assert.True(staysBaked == baked, change);
+            AssertMatches(batcher, engine.ActiveScene, change);
+
+            if (staysBaked) continue;
+            // Back where it was, a tile that changed stays loose: it may well change again.
+            if (!tile!.IsDestroyed && tile.ActiveSelf) tile.Transform.Position = Vector3.Zero;
+            batcher.Update(engine.ActiveScene);
+            Assert.False(batcher.Chunks.SelectMany(c => c.Members).Any(m => m.Renderer.SceneObject == tile), $"{change}, later");
+            Assert.Equal(0, batcher.RebuildsThisFrame);
+            AssertMatches(batcher, engine.ActiveScene, $"{change}, later");
+        }
+    }
+}
