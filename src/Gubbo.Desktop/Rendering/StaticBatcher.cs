@@ -5,7 +5,7 @@ using Gubbo.Engine.SceneGraph;
 namespace Gubbo.Desktop.Rendering;
 
 /// <summary>
-/// Keeps a scene's renderers sorted for drawing. Static scenery is baked into one mesh per 8 x 8 cells of floor
+/// Keeps a scene's renderers sorted for drawing. Static scenery is baked into one mesh per 4 x 4 cells of floor
 /// (and per emission), so a planet of thousands of tiles costs a few dozen draw calls. Everything else is "loose":
 /// filed by the same cells with its placement and bounds, so culling tests a cell before its members. A member
 /// that is destroyed, switched off, moved or recoloured leaves its chunk, which is rebuilt once; a member that
@@ -14,8 +14,8 @@ namespace Gubbo.Desktop.Rendering;
 /// </summary>
 public sealed class StaticBatcher : IDisposable
 {
-    public const float ChunkWidth = 8 * 1.732051f;
-    public const float ChunkDepth = 8 * 1.5f;
+    public const float ChunkWidth = 4 * 1.732051f;
+    public const float ChunkDepth = 4 * 1.5f;
 
     private readonly Dictionary<MeshRenderer, Member> _members = new();
     private readonly Dictionary<ChunkKey, Chunk> _chunks = new();
