@@ -86,5 +86,43 @@ public sealed class CompactMesh
         return new CompactMesh(positions.ToArray(), normals.ToArray(), colors.ToArray(), indices.ToArray(), Version);
     }
 
+    /// <summary>
+    /// Corners at one place with one colour whose normals differ by less than <paramref name="maxDegrees"/> become
+    /// one corner with their mean normal: soft edges instead of facets, for things too far away to tell the
+    /// difference, at fewer vertices.
+    /// </summary>
+    public CompactMesh Smoothed(float maxDegrees)
+    {
+        float minCos = MathF.Cos(maxDegrees * MathF.PI / 180f);
+        var groups = new Dictionary<(int, int, int, int), List<int>>();
+        var remap = new int[Positions.Length];
+        var positions = new List<Vector3>(Positions.Length);
+        var sums = new List<Vector3>(Positions.Length);
+        var colors = new List<Color>(Positions.Length);
+        for (int i = 0; i < Positions.Length; i++)
+        {
+            Vector3 p = Positions[i];
+            var c = Colors[i];
+            var key = (Q(p.X, 1e4f), Q(p.Y, 1e4f), Q(p.Z, 1e4f), Q(c.R, 255f) | Q(c.G, 255f) << 8 | Q(c.B, 255f) << 16 | Q(c.A, 255f) << 24);
+            if (!groups.TryGetValue(key, out var merged)) groups.Add(key, merged = new List<int>());
+            int found = -1;
+            foreach (int j in merged)
+                if (Vector3.Dot(Vector3.Normalize(sums[j]), Normals[i]) >= minCos) { found = j; break; }
+            if (found < 0)
+            {
+                found = positions.Count;
+                merged.Add(found);
+                positions.Add(p);
+                sums.Add(Vector3.Zero);
+                colors.Add(c);
+            }
+            sums[found] += Normals[i];
+            remap[i] = found;
+        }
+        var normals = sums.Select(n => n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY).ToArray();
+        var indices = Indices.Select(i => remap[i]).ToArray();
+        return new CompactMesh(positions.ToArray(), normals, colors.ToArray(), indices, Version);
+    }
+
     private static int Q(float v, float scale) => (int)MathF.Round(v * scale);
 }

@@ -113,10 +113,35 @@ public class ChunkGeometryTests
         Assert.Equal(before, Triangles(top).ToHashSet());
     }
 
+    [Fact]
+    public void SmoothingMergesTheBevelsFacetsButNotTheTopOrTheColours()
+    {
+        var floor = ArtKit.FloorTile(World.Mars).Mesh;
+        var compact = CompactMesh.From(floor);
+        var place = At(0, 0);
+        var top = compact.Subset((a, b, c) =>
+            !ChunkGeometry.IsWall(compact, place, a, b, c, out _) && !ChunkGeometry.IsUnderside(compact, place, a, b, c));
+        var soft = top.Smoothed(45f);
+
+        Assert.True(soft.Positions.Length < top.Positions.Length, $"{soft.Positions.Length} of {top.Positions.Length} corners");
+        Assert.Equal(Triangles(top).ToHashSet(), Triangles(soft).ToHashSet());
+        Assert.All(soft.Normals, n => Assert.Equal(1f, n.Length(), 3));
+        // The flat top keeps its straight-up normals; nothing of another colour was averaged into it.
+        for (int i = 0; i < top.Indices.Length; i++)
+        {
+            int was = top.Indices[i], now = soft.Indices[i];
+            Assert.Equal(top.Colors[was], soft.Colors[now]);
+            if (top.Normals[was].Y > 0.999f) Assert.True(soft.Normals[now].Y > 0.999f);
+            else Assert.True(Vector3.Dot(top.Normals[was], soft.Normals[now]) > MathF.Cos(45f * MathF.PI / 180f));
+        }
+    }
+
     private static IEnumerable<(Vector3, Vector3, Vector3)> Triangles(CompactMesh m)
     {
+        // To a tenth of a millimetre, the precision corners are merged at.
+        static Vector3 R(Vector3 p) => new(MathF.Round(p.X, 4), MathF.Round(p.Y, 4), MathF.Round(p.Z, 4));
         for (int t = 0; t < m.Indices.Length; t += 3)
-            yield return (m.Positions[m.Indices[t]], m.Positions[m.Indices[t + 1]], m.Positions[m.Indices[t + 2]]);
+            yield return (R(m.Positions[m.Indices[t]]), R(m.Positions[m.Indices[t + 1]]), R(m.Positions[m.Indices[t + 2]]));
     }
 
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector3>
