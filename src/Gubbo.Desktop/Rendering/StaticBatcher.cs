@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 
@@ -269,8 +270,8 @@ public sealed class StaticBatcher : IDisposable
     }
 
     private static GpuMesh Upload(ChunkGeometry g) => GpuMesh.Upload(
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(g.Positions), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(g.Normals),
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(g.Colors), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(g.Indices), Color.White);
+        CollectionsMarshal.AsSpan(g.Positions), CollectionsMarshal.AsSpan(g.Normals),
+        CollectionsMarshal.AsSpan(g.Colors), CollectionsMarshal.AsSpan(g.Indices), Color.White);
 
     private void Reset()
     {
