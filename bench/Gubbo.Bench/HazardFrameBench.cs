@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Gubbo.Engine;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Hazards;
-using Gubbo.Game.Scenes;
 
 namespace Gubbo.Bench;
 
@@ -29,19 +28,10 @@ public class HazardFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        _live = Start();
-        _still = Start();
+        _live = RunningWorld.Start(Scene);
+        _still = RunningWorld.Start(Scene);
         foreach (var b in _still.ActiveScene.FindComponents<Behaviour>())
             if (Moving.Contains(b.GetType()) || b is MeteorShower) b.Enabled = false;
-    }
-
-    private GameEngine Start()
-    {
-        var engine = new GameEngine(HeadlessServices.Create(seed: 7));
-        SceneCatalog.RegisterAll(engine);
-        engine.LoadNow(Scene);
-        engine.Run(150);
-        return engine;
     }
 
     [Benchmark(Baseline = true)]

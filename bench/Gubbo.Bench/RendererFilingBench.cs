@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Gubbo.Desktop.Rendering;
 using Gubbo.Engine;
-using Gubbo.Game.Scenes;
 
 namespace Gubbo.Bench;
 
@@ -24,19 +23,10 @@ public class RendererFilingBench
     [GlobalSetup]
     public void Setup()
     {
-        _engine = Start();
-        _unwatched = Start();
+        _engine = RunningWorld.Start(Scene);
+        _unwatched = RunningWorld.Start(Scene);
         _batcher = new StaticBatcher(new MeshCache(), _ => null);
         _batcher.Update(_engine.ActiveScene);
-    }
-
-    private GameEngine Start()
-    {
-        var engine = new GameEngine(HeadlessServices.Create(seed: 7));
-        SceneCatalog.RegisterAll(engine);
-        engine.LoadNow(Scene);
-        engine.Run(150);
-        return engine;
     }
 
     /// <summary>The same world where nothing watches for changes, so none are recorded.</summary>

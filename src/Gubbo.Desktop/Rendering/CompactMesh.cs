@@ -38,8 +38,8 @@ public sealed class CompactMesh
         {
             Vector3 p = mesh.Positions[i], n = mesh.Normals[i];
             var c = mesh.Colors[i];
-            var key = (Q(p.X, 1e4f), Q(p.Y, 1e4f), Q(p.Z, 1e4f), Q(n.X, 1e3f), Q(n.Y, 1e3f), Q(n.Z, 1e3f),
-                Q(c.R, 255f) | Q(c.G, 255f) << 8 | Q(c.B, 255f) << 16 | Q(c.A, 255f) << 24);
+            var (px, py, pz, shade) = Place(p, c);
+            var key = (px, py, pz, Q(n.X, 1e3f), Q(n.Y, 1e3f), Q(n.Z, 1e3f), shade);
             if (!map.TryGetValue(key, out int index))
             {
                 index = positions.Count;
@@ -103,7 +103,7 @@ public sealed class CompactMesh
         {
             Vector3 p = Positions[i];
             var c = Colors[i];
-            var key = (Q(p.X, 1e4f), Q(p.Y, 1e4f), Q(p.Z, 1e4f), Q(c.R, 255f) | Q(c.G, 255f) << 8 | Q(c.B, 255f) << 16 | Q(c.A, 255f) << 24);
+            var key = Place(p, c);
             if (!groups.TryGetValue(key, out var merged)) groups.Add(key, merged = new List<int>());
             int found = -1;
             foreach (int j in merged)
@@ -123,6 +123,10 @@ public sealed class CompactMesh
         var indices = Indices.Select(i => remap[i]).ToArray();
         return new CompactMesh(positions.ToArray(), normals, colors.ToArray(), indices, Version);
     }
+
+    /// <summary>A corner's place to a tenth of a millimetre and its colour to a shade, as corners are matched.</summary>
+    private static (int, int, int, int) Place(Vector3 p, Color c) =>
+        (Q(p.X, 1e4f), Q(p.Y, 1e4f), Q(p.Z, 1e4f), Q(c.R, 255f) | Q(c.G, 255f) << 8 | Q(c.B, 255f) << 16 | Q(c.A, 255f) << 24);
 
     private static int Q(float v, float scale) => (int)MathF.Round(v * scale);
 }

@@ -148,8 +148,7 @@ public sealed class StaticBatcher : IDisposable
         (m.Min, m.Max) = r.WorldBounds();
         m.Mesh = r.Mesh!;
         _meshes.TryAdd(m.Mesh, m.Mesh.Version);
-        var centre = (m.Min + m.Max) * 0.5f;
-        var key = ((int)MathF.Floor(centre.X / ChunkWidth), (int)MathF.Floor(centre.Z / ChunkDepth));
+        var key = CellOf((m.Min + m.Max) * 0.5f);
         if (m.Cell != null && m.Cell.Key == key)
         {
             m.Cell.Dirty = true;
@@ -165,6 +164,8 @@ public sealed class StaticBatcher : IDisposable
         cell.Add(m);
     }
 
+    private static (int X, int Z) CellOf(Vector3 p) => ((int)MathF.Floor(p.X / ChunkWidth), (int)MathF.Floor(p.Z / ChunkDepth));
+
     private void Join(Member m)
     {
         var r = m.Renderer;
@@ -176,9 +177,8 @@ public sealed class StaticBatcher : IDisposable
         if (!_baked.TryGetValue(mat, out var users)) _baked.Add(mat, users = new BakedUsers(mat.Version));
         users.Members.Add(m);
         _meshes.TryAdd(m.Mesh, m.Mesh.Version);
-        var p = r.Transform.Position;
-        var key = new ChunkKey((int)MathF.Floor(p.X / ChunkWidth), (int)MathF.Floor(p.Z / ChunkDepth),
-            new Vector3(mat.Emission.R, mat.Emission.G, mat.Emission.B), mat.Unlit);
+        var (x, z) = CellOf(r.Transform.Position);
+        var key = new ChunkKey(x, z, new Vector3(mat.Emission.R, mat.Emission.G, mat.Emission.B), mat.Unlit);
         if (!_chunks.TryGetValue(key, out var chunk))
         {
             chunk = new Chunk(key);
