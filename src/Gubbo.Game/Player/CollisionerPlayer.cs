@@ -244,7 +244,12 @@ public class CollisionerPlayer : Behaviour
         IsDying = true;
         menus?.HideBanner();
         var score = GameManager.singleton?.scoreManager;
-        if (score != null) score.activateScore = false;
+        if (score != null)
+        {
+            score.activateScore = false;
+            // A record is stored the moment the run ends, not only on the way home: a crash at game over keeps it.
+            score.UpdateMaxScore();
+        }
         var inGame = menus?.inGameMenu;
         if (inGame != null && inGame.Transform.ChildCount > 0) inGame.Transform.GetChild(0).SceneObject.SetActive(false);
         Invoke(SoundOff, 1f);
