@@ -5,6 +5,7 @@ using Gubbo.Engine;
 using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
 using Gubbo.Game.Art;
+using Gubbo.Game.Run;
 using Gubbo.Game.Scenes;
 
 namespace Gubbo.Desktop.App;
@@ -12,23 +13,38 @@ namespace Gubbo.Desktop.App;
 /// <summary>The engine with the desktop's services, every scene registered and the first scene chosen.</summary>
 public sealed class GameSession
 {
-    private double _sinceCommit;
+    private readonly SettingsAutosave _autosave;
 
-    private GameSession(GameEngine engine, TrackedSettingsStore settings, string firstScene)
+    private GameSession(GameEngine engine, JsonFileSettingsStore settings, string firstScene, bool cannotSave)
     {
         Engine = engine;
         Settings = settings;
         FirstScene = firstScene;
+        CannotSave = cannotSave;
+        _autosave = new SettingsAutosave(settings);
     }
 
     public GameEngine Engine { get; }
-    public TrackedSettingsStore Settings { get; }
+    public JsonFileSettingsStore Settings { get; }
     public string FirstScene { get; }
 
-    /// <summary>Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered.</summary>
+    /// <summary>The default data folder cannot be used: the game runs, but nothing it stores outlives it.</summary>
+    public bool CannotSave { get; }
+
+    /// <summary>What the window tells the player about the saves, or null when there is nothing to say.</summary>
+    public string? SaveNoticeText => SaveNotice.Text(Settings.Recovery, CannotSave, Settings.GetInt(SettingsKeys.SetLenguageChange));
+
+    /// <summary>
+    /// Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered or a
+    /// --data-dir that cannot hold the settings.
+    /// </summary>
     public static GameSession Create(CommandLine line, IAudioOutput audio, ILog log)
     {
-        var settings = new TrackedSettingsStore(new JsonFileSettingsStore(log, line.DataDir));
+        string folder = line.DataDir ?? UserDataFolder.Resolve();
+        string? problem = DataFolderCheck.Problem(folder);
+        if (problem != null && line.DataDir != null) throw new CommandLineError($"--data-dir: {problem}");
+        if (problem != null) log.Write($"Settings: {problem}; the game runs, but progress cannot be saved");
+        var settings = new JsonFileSettingsStore(log, folder);
         var adverts = LocalAdverts.Create(line.NoAdverts, settings, log);
         var engine = new GameEngine(new EngineServices
         {
@@ -52,23 +68,16 @@ public sealed class GameSession
             log.Write($"The entry scene '{first}' is not built yet; opening '{BenchScene.Name}' instead");
             first = BenchScene.Name;
         }
-        return new GameSession(engine, settings, first);
+        return new GameSession(engine, settings, first, cannotSave: problem != null);
     }
 
     public void Start() => Engine.LoadNow(FirstScene);
 
-    /// <summary>Keeps the stored settings durable without writing every frame: at most once a second, and only after a change.</summary>
-    public void AfterFrame(double realSeconds)
-    {
-        _sinceCommit += realSeconds;
-        if (_sinceCommit < 1.0) return;
-        _sinceCommit = 0;
-        Settings.CommitIfDirty();
-    }
+    public void AfterFrame(double realSeconds) => _autosave.AfterFrame(realSeconds);
 
     public void Shutdown()
     {
         if (!Engine.QuitRequested) Engine.Quit();
-        Settings.CommitIfDirty();
+        Settings.Commit();
     }
 }

@@ -32,6 +32,7 @@ public sealed class WindowRunner : IDisposable
     private readonly TouchMapper _mapper = new((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
     private readonly List<Touch> _touches = new();
     private readonly ButtonShortcuts _shortcuts = new();
+    private readonly NoticeOverlay? _notice;
 
     public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio)
     {
@@ -49,6 +50,7 @@ public sealed class WindowRunner : IDisposable
         _renderer = new SceneRenderer();
         _widgets = new WidgetPainter(session.Engine.Log);
         if (session.Engine.Adverts is LocalAdvertService adverts) _adverts = new AdvertOverlay(adverts);
+        if (session.SaveNoticeText is { } notice) _notice = new NoticeOverlay(notice);
     }
 
     public int DrawCalls => _renderer.DrawCalls;
@@ -113,6 +115,7 @@ public sealed class WindowRunner : IDisposable
         _renderer.Draw(_session.Engine.ActiveScene, box, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _widgets.Draw(_session.Engine, box);
         _adverts?.Draw(box, dt);
+        _notice?.Draw(box, dt);
         if (screenshot != null && !Screenshot.Save(screenshot, _session.Engine.Log)) ScreenshotFailed = true;
         Raylib.EndDrawing();
     }
@@ -132,6 +135,7 @@ public sealed class WindowRunner : IDisposable
     {
         _widgets.Dispose();
         _adverts?.Dispose();
+        _notice?.Dispose();
         _renderer.Dispose();
         _audio?.Close();
         Raylib.CloseWindow();
