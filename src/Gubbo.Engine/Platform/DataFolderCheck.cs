@@ -9,8 +9,14 @@ public static class DataFolderCheck
         string probe = Path.Combine(folder, $".gubbo-write-test-{Environment.ProcessId}");
         try
         {
-            var kind = FileProbe.Inspect(folder).Kind;
-            if (kind is not (FileKind.Missing or FileKind.Folder)) return $"{folder} is {FileProbe.Describe(kind)}, not a folder";
+            // The system only says "could not find a part of the path" when a file stands where a folder should.
+            for (string? at = Path.GetFullPath(folder); at != null; at = Path.GetDirectoryName(at))
+            {
+                var kind = FileProbe.Inspect(at).Kind;
+                if (kind == FileKind.Missing) continue;
+                if (kind != FileKind.Folder) return $"{at} is {FileProbe.Describe(kind)}, not a folder";
+                break;
+            }
             Directory.CreateDirectory(folder);
             using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
             return null;

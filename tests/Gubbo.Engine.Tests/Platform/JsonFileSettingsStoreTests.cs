@@ -249,7 +249,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         string file = Path.Combine(_dir, "a-file");
         File.WriteAllText(file, "");
         Assert.Contains("not a folder", DataFolderCheck.Problem(file));
-        Assert.Contains(Path.Combine(file, "inside"), DataFolderCheck.Problem(Path.Combine(file, "inside")));
+        Assert.Equal($"{file} is a regular file, not a folder", DataFolderCheck.Problem(Path.Combine(file, "inside", "deeper")));
 
         string fresh = Path.Combine(_dir, "new", "folder");
         Assert.Null(DataFolderCheck.Problem(fresh));
