@@ -68,14 +68,15 @@ public sealed class Scene
     /// <summary>
     /// Copies a template to a world position under <paramref name="parent"/>, keeping the rotation the template
     /// gives its root; the copy is in place before its components wake, so its colliders start where it stands.
+    /// The copy is called <paramref name="name"/>, or the template's name + "(Clone)".
     /// </summary>
-    public SceneObject Instantiate(Template template, Vector3 position, Transform? parent)
+    public SceneObject Instantiate(Template template, Vector3 position, Transform? parent, string? name = null)
     {
         ArgumentNullException.ThrowIfNull(template);
         Lifecycle.BeginBuild();
         try
         {
-            var root = CreateObject(template.Name + "(Clone)", parent);
+            var root = CreateObject(name ?? template.Name + "(Clone)", parent);
             template.Build(root);
             root.Transform.Position = position;
             return root;
@@ -86,14 +87,17 @@ public sealed class Scene
         }
     }
 
-    /// <summary>Copies a template under <paramref name="parent"/>, keeping the local placement the template gives it.</summary>
-    public SceneObject Instantiate(Template template, Transform? parent = null)
+    /// <summary>
+    /// Copies a template under <paramref name="parent"/>, keeping the local placement the template gives it.
+    /// The copy is called <paramref name="name"/>, or the template's name + "(Clone)".
+    /// </summary>
+    public SceneObject Instantiate(Template template, Transform? parent = null, string? name = null)
     {
         ArgumentNullException.ThrowIfNull(template);
         Lifecycle.BeginBuild();
         try
         {
-            var root = CreateObject(template.Name + "(Clone)", parent);
+            var root = CreateObject(name ?? template.Name + "(Clone)", parent);
             template.Build(root);
             return root;
         }

@@ -39,7 +39,8 @@ public class CollisionerPlayer : Behaviour
     public Material? carbonMaterial;
 
     // Companion trigger name to its tile's name, built once per tile so running over the planet allocates nothing.
-    private readonly Dictionary<string, string> _tileNames = new(StringComparer.Ordinal);
+    // Made on the first contact: every floor tile's collapse behaviour is a kind of these rules and never needs it.
+    private Dictionary<string, string>? _tileNames;
 
     /// <summary>True from the moment the death sequence started.</summary>
     public bool IsDying { get; private set; }
@@ -197,6 +198,7 @@ public class CollisionerPlayer : Behaviour
 
     private string TileName(string companion)
     {
+        _tileNames ??= new Dictionary<string, string>(StringComparer.Ordinal);
         if (!_tileNames.TryGetValue(companion, out var tile)) _tileNames[companion] = tile = companion + "N";
         return tile;
     }

@@ -79,7 +79,7 @@ public class SessionPiecesTests
                 var line = new CommandLine { Headless = true, DataDir = bad };
                 var e = Assert.Throws<CommandLineError>(() => GameSession.Create(line, new SilentAudioOutput(), new MemoryLog()));
                 Assert.StartsWith("--data-dir: ", e.Message);
-                Assert.Contains(bad, e.Message);
+                Assert.Contains(file, e.Message);
                 Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--data-dir", bad]));
             }
             Assert.Equal("", File.ReadAllText(file));
