@@ -1,5 +1,6 @@
 using Gubbo.Desktop.App;
 using Gubbo.Desktop.Cli;
+using Gubbo.Desktop.Soak;
 using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
 using Gubbo.Game;
@@ -24,6 +25,7 @@ public static class Program
             Console.WriteLine(CommandLineParser.Usage);
             return 0;
         }
+        if (line.Soak) return Soak(line);
         bool windowed = !line.Headless && line.DumpPlanet == null;
         if (windowed && !DisplayCheck.HasDisplay(System.Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()))
         {
@@ -80,6 +82,16 @@ public static class Program
         if (line.Report) Console.WriteLine(GameAutomation.Report(session.Engine));
         if (line.Stats) Console.WriteLine(stats.Line(session.Engine.ActiveScene.AllObjects.Count, drawCalls));
         return screenshotFailed ? 1 : 0;
+    }
+
+    private static int Soak(CommandLine line)
+    {
+        var scenes = line.Scene == null ? null : new[] { line.Scene };
+        if (line.Scene != null && !SoakRunner.AllScenes().Contains(line.Scene))
+            return BadUsage(new CommandLineError($"--scene: no scene named '{line.Scene}' (known: {string.Join(", ", SoakRunner.AllScenes())})"));
+        var summary = SoakRunner.Run(scenes, line.Seeds ?? 100, line.Frames ?? 3000, (_, seed) => new WanderingDriver(seed), Console.Error);
+        Console.WriteLine(summary.Line());
+        return summary.Clean ? 0 : 1;
     }
 
     private static int BadUsage(CommandLineError e)

@@ -10,11 +10,12 @@ public sealed class Scene
     private readonly List<(SceneObject obj, double due)> _timedDestroys = new();
     private readonly List<SceneObject> _scratch = new();
 
-    internal Scene(GameEngine engine, string name)
+    /// <param name="expectedObjects">How many objects the scene held when it was last loaded, so its tables start that big.</param>
+    internal Scene(GameEngine engine, string name, int expectedObjects = 0)
     {
         Engine = engine;
         Name = name;
-        Index = new SceneIndex();
+        Index = new SceneIndex(expectedObjects);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(engine);
     }
@@ -33,6 +34,9 @@ public sealed class Scene
 
     /// <summary>Every live object of the scene, roots and children, in creation order.</summary>
     public IReadOnlyList<SceneObject> AllObjects => Index.All;
+
+    /// <summary>The most objects the scene has held at once.</summary>
+    public int PeakObjects => Index.Peak;
 
     internal SceneIndex Index { get; }
     internal Lifecycle Lifecycle { get; }

@@ -7,15 +7,26 @@ namespace Gubbo.Engine.SceneGraph;
 /// </summary>
 internal sealed class SceneIndex
 {
-    private readonly Dictionary<string, object> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> _byName;
     private readonly Dictionary<string, object> _byTag = new(StringComparer.Ordinal);
 
+    /// <param name="expected">How many objects the scene held the last time it was loaded: the tables start that big.</param>
+    public SceneIndex(int expected = 0)
+    {
+        _byName = new Dictionary<string, object>(expected, StringComparer.Ordinal);
+        All = new List<SceneObject>(expected);
+    }
+
     public List<SceneObject> Roots { get; } = new();
-    public List<SceneObject> All { get; } = new();
+    public List<SceneObject> All { get; }
+
+    /// <summary>The most objects the scene has held at once.</summary>
+    public int Peak { get; private set; }
 
     public void Add(SceneObject obj)
     {
         All.Add(obj);
+        if (All.Count > Peak) Peak = All.Count;
         Roots.Add(obj);
         AddTo(_byName, obj.Name, obj);
         AddTo(_byTag, obj.Tag, obj);
