@@ -38,9 +38,10 @@ public sealed class GameSession
     /// Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered or a
     /// --data-dir that cannot hold the settings.
     /// </summary>
-    public static GameSession Create(CommandLine line, IAudioOutput audio, ILog log)
+    /// <param name="defaultFolder">The folder used without --data-dir; the user data folder unless a test says otherwise.</param>
+    public static GameSession Create(CommandLine line, IAudioOutput audio, ILog log, string? defaultFolder = null)
     {
-        string folder = line.DataDir ?? UserDataFolder.Resolve();
+        string folder = line.DataDir ?? defaultFolder ?? UserDataFolder.Resolve();
         string? problem = DataFolderCheck.Problem(folder);
         if (problem != null && line.DataDir != null) throw new CommandLineError($"--data-dir: {problem}");
         if (problem != null) log.Write($"Settings: {problem}; the game runs, but progress cannot be saved");

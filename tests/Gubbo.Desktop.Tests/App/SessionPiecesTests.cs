@@ -90,6 +90,46 @@ public class SessionPiecesTests
         }
     }
 
+    [Theory]
+    [InlineData("unusable folder", "Progress cannot be saved: the save folder cannot be used.")]
+    [InlineData("corrupt with backup", "Your saves could not be read: the previous backup was restored.")]
+    [InlineData("corrupt", "Your saves could not be read: the game starts afresh.")]
+    [InlineData("good", null)]
+    public void TheWindowIsToldWhatBecameOfTheSaves(string state, string? notice)
+    {
+        var dir = Directory.CreateTempSubdirectory("gubbo-notice-").FullName;
+        try
+        {
+            string folder = Path.Combine(dir, "data");
+            Directory.CreateDirectory(folder);
+            string main = Path.Combine(folder, JsonFileSettingsStore.FileName);
+            const string Good = "{\"format\": 1, \"values\": {\"Coins\": {\"int\": 9}}}";
+            switch (state)
+            {
+                case "unusable folder":
+                    Directory.Delete(folder);
+                    File.WriteAllText(folder, "");
+                    folder = Path.Combine(folder, "gubbo");
+                    break;
+                case "corrupt with backup":
+                    File.WriteAllText(main, "{");
+                    File.WriteAllText(main + ".bak", Good);
+                    break;
+                case "corrupt": File.WriteAllText(main, "{"); break;
+                default: File.WriteAllText(main, Good); break;
+            }
+            var log = new MemoryLog();
+            var session = GameSession.Create(new CommandLine { Headless = true }, new SilentAudioOutput(), log, defaultFolder: folder);
+            Assert.Equal(notice, session.SaveNoticeText);
+            Assert.Equal(state == "unusable folder", session.CannotSave);
+            if (state.StartsWith("corrupt with", StringComparison.Ordinal)) Assert.Equal(9, session.Settings.GetInt("Coins"));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [Fact]
     public void AScreenshotThatCannotBeWrittenSaysWhy()
     {
