@@ -17,13 +17,14 @@ public static class Screenshot
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"Screenshot could not be written to {full}: {e.Message}");
+            log.Warn($"Screenshot could not be written to {full}: {e.Message}");
             return false;
         }
         var image = Raylib.LoadImageFromScreen();
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        log.Write(ok ? $"Screenshot written to {full}" : $"Screenshot could not be written to {full}");
+        if (ok) log.Write($"Screenshot written to {full}");
+        else log.Warn($"Screenshot could not be written to {full}");
         return ok;
     }
 }

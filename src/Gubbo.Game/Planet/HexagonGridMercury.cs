@@ -29,7 +29,7 @@ public sealed class HexagonGridMercury : HexagonGridPlanet
         for (int i = 0; i < numberOfLakes; i++)
         {
             if (GenerateLavaLake()) continue;
-            Log.Write($"{Scene.Name}: room for only {lakePositions.Count} of {numberOfLakes} lava lakes");
+            Log.Warn($"{Scene.Name}: room for only {lakePositions.Count} of {numberOfLakes} lava lakes");
             break;
         }
     }

@@ -69,7 +69,7 @@ public sealed class HexagonGridMoon : HexagonGridPlanet
             lunar.Transform.Rotation = Rotations.Euler(0, 90f * a, 0);
             return;
         }
-        Log.Write($"{Scene.Name}: no room for the lunar base on a {gridWidth} x {gridHeight} grid");
+        Log.Warn($"{Scene.Name}: no room for the lunar base on a {gridWidth} x {gridHeight} grid");
     }
 
     public override void PlaceObstacle(int x, int y)
