@@ -37,6 +37,7 @@ public sealed class GameEngine
 
     public GameClock Clock { get; } = new();
     public TouchInput Input { get; } = new();
+    public TextInput Text { get; } = new();
     public PhysicsWorld Physics { get; }
     public UiSystem Ui { get; }
     public RenderingSystem Rendering { get; }
@@ -103,6 +104,7 @@ public sealed class GameEngine
     private void ReadInput()
     {
         Input.Latch();
+        Text.Latch();
         Ui.Step();
     }
 
