@@ -47,8 +47,8 @@ public sealed class OutboxFeedbackService : IFeedbackService, IDisposable
 
     public void CaptureNextFrame() => _frameWanted = true;
 
-    /// <summary>The PNG of a frame, as asked for by <see cref="CaptureNextFrame"/>.</summary>
-    public void OfferFrame(byte[] png)
+    /// <summary>The PNG of a frame, as asked for by <see cref="CaptureNextFrame"/>; null when the frame could not be read.</summary>
+    public void OfferFrame(byte[]? png)
     {
         lock (_gate) _frame = png;
         _frameWanted = false;
@@ -58,7 +58,7 @@ public sealed class OutboxFeedbackService : IFeedbackService, IDisposable
     {
         if (report.Problem is { } problem) return new FeedbackSubmission(FeedbackState.Failed, null, problem.ToString());
         byte[]? screenshot = null;
-        if (report.AttachScreenshot) lock (_gate) screenshot = _frame;
+        if (report.AttachScreenshot) lock (_gate) screenshot = _frame is { Length: > 0 } ? _frame : null;
         string? log = report.AttachLog ? string.Join('\n', _logTail()) + "\n" : null;
         var card = FeedbackCard.For(report, _clock(), _version, _os);
         string folder;
