@@ -34,7 +34,7 @@ public sealed class TextField : Selectable
 
     public bool Multiline { get; set; }
 
-    /// <summary>How many characters around the caret the box can show; a longer value shows that window with "…".</summary>
+    /// <summary>How many characters around the caret the box can show; a longer value shows that window with "...".</summary>
     public int VisibleCharacters { get; set; } = int.MaxValue;
 
     private string _placeholder = "";
@@ -105,7 +105,7 @@ public sealed class TextField : Selectable
         }
         string before = _value[start.._caret];
         string after = _value[_caret..end];
-        Display.Value = (start > 0 ? "…" : "") + before + (IsFocused ? Caret.ToString() : "") + after + (end < _value.Length ? "…" : "");
+        Display.Value = (start > 0 ? "..." : "") + before + (IsFocused ? Caret.ToString() : "") + after + (end < _value.Length ? "..." : "");
     }
 
     protected internal override void OnDisable()

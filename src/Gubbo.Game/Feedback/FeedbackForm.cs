@@ -200,7 +200,7 @@ public sealed class FeedbackForm : Behaviour
     {
         if (button == null) return;
         if (button.TargetGraphic is { } face) face.Color = on ? UiPalette.Success : UiPalette.ButtonDisabled;
-        var label = button.SceneObject.GetComponentInChildren<Text>();
+        var label = button.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         if (label != null) label.Value = FeedbackTexts.In(on ? FeedbackTexts.On : FeedbackTexts.Off, language);
     }
 }

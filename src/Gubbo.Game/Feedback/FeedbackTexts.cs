@@ -30,7 +30,7 @@ public static class FeedbackTexts
         ("The description is too long: at most 4,000 characters.", "La descripción es demasiado larga: 4.000 caracteres como máximo.");
     private static readonly (string English, string Spanish) Saved =
         ("Saved in {0}. No report service is set up, so it stays there.", "Guardado en {0}. No hay un servicio de informes configurado, así que se queda ahí.");
-    private static readonly (string English, string Spanish) Sending = ("Saved in {0}. Sending…", "Guardado en {0}. Enviando…");
+    private static readonly (string English, string Spanish) Sending = ("Saved in {0}. Sending...", "Guardado en {0}. Enviando...");
     private static readonly (string English, string Spanish) Sent = ("Sent, thank you! A copy is in {0}.", "¡Enviado, gracias! Hay una copia en {0}.");
     private static readonly (string English, string Spanish) NotSent =
         ("Not sent ({1}). It stays in {0} and is sent at the next start.", "No se ha enviado ({1}). Se queda en {0} y se enviará en el próximo inicio.");

@@ -81,8 +81,8 @@ public class TextFieldTests
         body.VisibleCharacters = 10;
         engine.Ui.Focus(body);
         Type(engine, "0123456789abcdefghij");
-        Assert.Equal("…abcdefghij|", body.Display!.Value);
+        Assert.Equal("...abcdefghij|", body.Display!.Value);
         Type(engine, "", TextEditKey.Home);
-        Assert.Equal("|0123456789…", body.Display.Value);
+        Assert.Equal("|0123456789...", body.Display.Value);
     }
 }

@@ -9,7 +9,10 @@ using static Gubbo.Game.Scenes.Rigs.UiBuilder;
 
 namespace Gubbo.Game.Scenes.Rigs;
 
-/// <summary>The "Report a problem" form, full screen over the canvas, and the button that opens it from a panel.</summary>
+/// <summary>
+/// The "Report a problem" form, full screen over the canvas, and the button that opens it from a panel. Rows
+/// are placed by their top edge, from the top of the canvas.
+/// </summary>
 public static class FeedbackRig
 {
     public const string FormName = "FeedbackForm";
@@ -35,34 +38,35 @@ public static class FeedbackRig
         form.panel = panel;
         var p = panel.Transform;
 
-        Add(texts, Label(scene, "FeedbackHeading", p, Top, new Vector2(0, -160), new Vector2(1000, 130), "", 80, bold: true), FeedbackTexts.Heading);
-        Add(texts, Label(scene, "FeedbackTitleLabel", p, Top, new Vector2(0, -300), new Vector2(960, 70), "", 48, TextAnchor.MiddleLeft), FeedbackTexts.TitleLabel);
-        form.titleCount = Label(scene, "FeedbackTitleCount", p, Top, new Vector2(0, -300), new Vector2(960, 70), "", 40, TextAnchor.MiddleRight);
-        form.titleField = Field(scene, p, TitleFieldName, -395, 110, multiline: false);
+        Add(texts, Label(scene, "FeedbackHeading", p, Top, new Vector2(0, -110), new Vector2(1000, 120), "", 80, bold: true), FeedbackTexts.Heading);
+        Add(texts, Label(scene, "FeedbackTitleLabel", p, Top, new Vector2(0, -250), new Vector2(960, 70), "", 48, TextAnchor.MiddleLeft), FeedbackTexts.TitleLabel);
+        form.titleCount = Label(scene, "FeedbackTitleCount", p, Top, new Vector2(0, -250), new Vector2(960, 70), "", 40, TextAnchor.MiddleRight);
+        form.titleField = Field(scene, p, TitleFieldName, -320, 105, multiline: false);
 
-        Add(texts, Label(scene, "FeedbackTextLabel", p, Top, new Vector2(0, -500), new Vector2(960, 70), "", 48, TextAnchor.MiddleLeft), FeedbackTexts.TextLabel);
-        form.textField = Field(scene, p, TextFieldName, -840, 580, multiline: true);
-        form.textCount = Label(scene, "FeedbackTextCount", p, Top, new Vector2(0, -500), new Vector2(960, 70), "", 40, TextAnchor.MiddleRight);
+        Add(texts, Label(scene, "FeedbackTextLabel", p, Top, new Vector2(0, -445), new Vector2(960, 70), "", 48, TextAnchor.MiddleLeft), FeedbackTexts.TextLabel);
+        form.textField = Field(scene, p, TextFieldName, -520, 500, multiline: true);
+        form.textCount = Label(scene, "FeedbackTextCount", p, Top, new Vector2(0, -445), new Vector2(960, 70), "", 40, TextAnchor.MiddleRight);
 
-        Add(texts, Label(scene, "FeedbackCategoryLabel", p, Top, new Vector2(0, -1180), new Vector2(960, 70), "", 48, TextAnchor.MiddleLeft), FeedbackTexts.CategoryLabel);
+        Add(texts, Label(scene, "FeedbackCategoryLabel", p, Top, new Vector2(0, -1040), new Vector2(960, 65), "", 48, TextAnchor.MiddleLeft), FeedbackTexts.CategoryLabel);
         var wording = new[] { FeedbackTexts.Bug, FeedbackTexts.Suggestion, FeedbackTexts.Other };
         form.categoryButtons = new Button[wording.Length];
         for (int i = 0; i < wording.Length; i++)
         {
             var category = (FeedbackCategory)i;
-            var button = Press(scene, CategoryNames[i], p, Top, new Vector2(-330 + 330 * i, -1275), new Vector2(310, 110), wording[i].English,
+            var button = Press(scene, CategoryNames[i], p, Top, new Vector2(-330 + 330 * i, -1110), new Vector2(310, 100), wording[i].English,
                 () => form.ChooseCategory(category), UiPalette.PanelLight);
             Localise(button, wording[i], texts);
             form.categoryButtons[i] = button;
         }
 
-        form.screenshotSwitch = Toggle(scene, p, ScreenshotSwitchName, -1410, FeedbackTexts.Screenshot, form.ToggleScreenshot, texts);
-        form.logSwitch = Toggle(scene, p, LogSwitchName, -1540, FeedbackTexts.Log, form.ToggleLog, texts);
+        form.screenshotSwitch = Toggle(scene, p, ScreenshotSwitchName, -1230, FeedbackTexts.Screenshot, form.ToggleScreenshot, texts);
+        form.logSwitch = Toggle(scene, p, LogSwitchName, -1340, FeedbackTexts.Log, form.ToggleLog, texts);
 
-        form.status = Label(scene, StatusName, p, Top, new Vector2(0, -1670), new Vector2(1000, 110), "", 34);
-        var back = Press(scene, BackButtonName, p, Bottom, new Vector2(-240, 120), new Vector2(420, 130), FeedbackTexts.Back.English, form.Close, UiPalette.PanelLight);
+        form.status = Label(scene, StatusName, p, Top, new Vector2(0, -1450), new Vector2(1000, 120), "", 32);
+        // The bottom stays clear of the banner advert, which shows during a run.
+        var back = Press(scene, BackButtonName, p, Bottom, new Vector2(-240, 150), new Vector2(420, 120), FeedbackTexts.Back.English, form.Close, UiPalette.PanelLight);
         Localise(back, FeedbackTexts.Back, texts);
-        var send = Press(scene, SendButtonName, p, Bottom, new Vector2(240, 120), new Vector2(420, 130), FeedbackTexts.Send.English, form.Send);
+        var send = Press(scene, SendButtonName, p, Bottom, new Vector2(240, 150), new Vector2(420, 120), FeedbackTexts.Send.English, form.Send);
         Localise(send, FeedbackTexts.Send, texts);
 
         texts.ApplyTo(panel.AddComponent<LenguageUpdate>());
@@ -87,7 +91,7 @@ public static class FeedbackRig
         var field = box.SceneObject.AddComponent<TextField>();
         field.Multiline = multiline;
         // About as much as the box holds at this size; the rest scrolls with the caret.
-        field.VisibleCharacters = multiline ? 420 : 60;
+        field.VisibleCharacters = multiline ? 320 : 32;
         var shown = Label(scene, "Shown", box.Transform, Centre, Vector2.Zero, new Vector2(910, height - 30), "", multiline ? 42 : 50,
             multiline ? TextAnchor.UpperLeft : TextAnchor.MiddleLeft);
         shown.Wrap = multiline;
@@ -99,16 +103,16 @@ public static class FeedbackRig
 
     private static Button Toggle(Scene scene, Transform panel, string name, float y, (string English, string Spanish) wording, Action onClick, LocalisedTexts texts)
     {
-        var plate = Picture(scene, name + "Row", panel, Top, new Vector2(-115, y), new Vector2(730, 110), UiPalette.Panel, UiSprites.Rounded);
+        var plate = Picture(scene, name + "Row", panel, Top, new Vector2(-115, y), new Vector2(730, 95), UiPalette.Panel, UiSprites.Rounded);
         plate.RaycastTarget = false;
         Add(texts, Label(scene, "Label", plate.Transform, Centre, new Vector2(10, 0), new Vector2(680, 100), "", 48, TextAnchor.MiddleLeft), wording);
-        return Press(scene, name, panel, Top, new Vector2(380, y), new Vector2(200, 110), FeedbackTexts.Off.English, onClick, UiPalette.Success);
+        return Press(scene, name, panel, Top, new Vector2(380, y), new Vector2(200, 95), FeedbackTexts.Off.English, onClick, UiPalette.Success);
     }
 
     // Sized for the longer of the two wordings, so the Spanish label fits its face too.
     private static void Localise(Button button, (string English, string Spanish) wording, LocalisedTexts texts)
     {
-        var label = button.SceneObject.GetComponentInChildren<Text>()!;
+        var label = button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
         var size = button.SceneObject.GetComponent<UIRect>()!.Size;
         int longest = Math.Max(wording.English.Length, wording.Spanish.Length);
         label.FontSize = MathF.Min(MathF.Min(72f, size.Y * 0.5f), (size.X - 40f) / (longest * 0.7f));
