@@ -107,7 +107,7 @@ public sealed class WindowRunner : IDisposable
         if (_session.Engine.Ui.Focused != null)
         {
             // The keys are typing now: none of them steers, jumps, pauses or confirms.
-            RaylibTextReader.Read(_session.Engine.Text);
+            RaylibTextReader.Read(_session.Engine.Text, _presses);
             _device.Steer = 0;
             _device.Jump = _device.Pause = _device.Confirm = false;
         }
