@@ -9,16 +9,23 @@ public sealed class FeedbackSubmission
     private readonly object _gate = new();
     private FeedbackState _state;
     private string _problem = "";
+    private string? _folder;
 
     public FeedbackSubmission(FeedbackState state, string? folder, string problem = "")
     {
         _state = state;
-        Folder = folder;
+        _folder = folder;
         _problem = problem;
     }
 
-    /// <summary>The report's folder in the outbox, or null when it could not be written (or nothing writes one).</summary>
-    public string? Folder { get; internal set; }
+    /// <summary>
+    /// The report's folder: in the outbox, in "sent" once the service took it, or null when it could not be written
+    /// (or nothing writes one).
+    /// </summary>
+    public string? Folder
+    {
+        get { lock (_gate) return _folder; }
+    }
 
     public FeedbackState State
     {
@@ -31,12 +38,13 @@ public sealed class FeedbackSubmission
         get { lock (_gate) return _problem; }
     }
 
-    internal void Finish(FeedbackState state, string problem = "")
+    internal void Finish(FeedbackState state, string problem = "", string? movedTo = null)
     {
         lock (_gate)
         {
             _state = state;
             _problem = problem;
+            _folder = movedTo ?? _folder;
         }
     }
 }

@@ -121,14 +121,20 @@ public sealed class OutboxFeedbackService : IFeedbackService, IDisposable
                 submission.Finish(FeedbackState.Failed, problem);
                 return;
             }
-            submission.Folder = MoveToSent(folder);
+            string sent = MoveToSent(folder);
             _log.Write($"Report: sent to {_endpoint}");
-            submission.Finish(FeedbackState.Sent);
+            submission.Finish(FeedbackState.Sent, movedTo: sent);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Warn($"Report: could not read {folder} ({e.Message})");
             submission.Finish(FeedbackState.Failed, e.Message);
+        }
+        catch (Exception e)
+        {
+            // Off the main loop nobody else would hear of it, and the form would wait for ever.
+            _log.Warn($"Report: {e.GetType().Name} while sending {folder}; it stays in the outbox");
+            submission.Finish(FeedbackState.Failed, e.GetType().Name);
         }
         finally
         {
