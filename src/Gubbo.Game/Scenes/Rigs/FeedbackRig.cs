@@ -38,7 +38,7 @@ public static class FeedbackRig
         form.panel = panel;
         var p = panel.Transform;
 
-        Add(texts, Label(scene, "FeedbackHeading", p, Top, new Vector2(0, -110), new Vector2(1000, 120), "", 80, bold: true), FeedbackTexts.Heading);
+        Add(texts, Label(scene, "FeedbackHeading", p, Top, new Vector2(0, -110), new Vector2(1000, 120), "", 60, bold: true), FeedbackTexts.Heading);
         Add(texts, Label(scene, "FeedbackTitleLabel", p, Top, new Vector2(0, -250), new Vector2(960, 70), "", 48, TextAnchor.MiddleLeft), FeedbackTexts.TitleLabel);
         form.titleCount = Label(scene, "FeedbackTitleCount", p, Top, new Vector2(0, -250), new Vector2(960, 70), "", 40, TextAnchor.MiddleRight);
         form.titleField = Field(scene, p, TitleFieldName, -320, 105, multiline: false);
@@ -62,7 +62,7 @@ public static class FeedbackRig
         form.screenshotSwitch = Toggle(scene, p, ScreenshotSwitchName, -1230, FeedbackTexts.Screenshot, form.ToggleScreenshot, texts);
         form.logSwitch = Toggle(scene, p, LogSwitchName, -1340, FeedbackTexts.Log, form.ToggleLog, texts);
 
-        form.status = Label(scene, StatusName, p, Top, new Vector2(0, -1450), new Vector2(1000, 120), "", 32);
+        form.status = Label(scene, StatusName, p, Top, new Vector2(0, -1445), new Vector2(1000, 160), "", 30);
         // The bottom stays clear of the banner advert, which shows during a run.
         var back = Press(scene, BackButtonName, p, Bottom, new Vector2(-240, 150), new Vector2(420, 120), FeedbackTexts.Back.English, form.Close, UiPalette.PanelLight);
         Localise(back, FeedbackTexts.Back, texts);
