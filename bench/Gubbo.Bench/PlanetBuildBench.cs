@@ -61,7 +61,7 @@ public class PlanetBuildBench
             case "Level0": Level0Scene.Configure(WorldRig.Planet<HexagonGridLevel0>(scene, World.Mars)); break;
             default: MarsClassicScene.Configure(WorldRig.Planet<HexagonGrid>(scene, World.Mars)); break;
         }
-        scene.CreateObject("Hero").Tag = "Player";
+        scene.CreateObject("Hero").Tag = Tags.Player;
         WorldRig.Respawn(scene);
     }
 }

@@ -79,8 +79,8 @@ public abstract class GridGenerator : Behaviour
     public virtual void PrepareSpawn(int x, int y)
     {
         var p = grid.CalcWorldPos(x, y);
-        RequireTagged("Respawn").Transform.Position = new Vector3(p.X, 0, p.Z);
-        var hero = RequireTagged("Player");
+        RequireTagged(Tags.Respawn).Transform.Position = new Vector3(p.X, 0, p.Z);
+        var hero = RequireTagged(Tags.Player);
         hero.Transform.Position = new Vector3(p.X, HeroSpawnHeight, p.Z);
         spawnPos = hero.Transform.Position;
     }

@@ -182,6 +182,6 @@ public sealed class FollowFinger : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.Tag == "Flat") canJump = true;
+        if (collision.Tag == Tags.Flat) canJump = true;
     }
 }
