@@ -17,7 +17,7 @@ public static class BenchScene
 
     public static void Register(GameEngine engine) => engine.Scenes.Register(Build, Name);
 
-    public static Vector3 Cell(int col, int row) => new(col * 1.732051f + (row % 2 == 1 ? 0.866025f : 0f), 0, -row * 1.5f);
+    public static Vector3 Cell(int col, int row) => new(col * HexMetrics.CellWidth + (row % 2 == 1 ? HexMetrics.CellWidth / 2 : 0f), 0, -row * HexMetrics.RowStep);
 
     private static void Build(Scene scene)
     {
