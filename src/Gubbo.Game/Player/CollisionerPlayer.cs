@@ -238,7 +238,7 @@ public class CollisionerPlayer : Behaviour
         if ((mySelf ?? SceneObject).GetComponent<FollowFinger>() == null)
         {
             // A world hero whose mover is gone is already being lifted into the portal: nothing can end that run.
-            if (Scene.Name == "Tutorial") RestartSceneTutorial();
+            if (Worlds.Find(Scene.Name) == Worlds.Tutorial) RestartSceneTutorial();
             return;
         }
         IsDying = true;
@@ -282,9 +282,9 @@ public class CollisionerPlayer : Behaviour
         missionManager?.ResetMissions();
     }
 
-    public void RestartScene() => Engine.Scenes.Load("Mars");
+    public void RestartScene() => Engine.Scenes.Load(SceneNames.Mars);
 
-    public void RestartSceneTutorial() => Engine.Scenes.Load("Tutorial");
+    public void RestartSceneTutorial() => Engine.Scenes.Load(SceneNames.Tutorial);
 
     protected override void OnApplicationQuit()
     {

@@ -44,7 +44,7 @@ public static class HeroRig
         var mover = hero.AddComponent<FollowFinger>();
         mover.animator = animator;
         mover.Enabled = false;
-        if (scene.Name == "Moon") hero.AddComponent<FollowFingerMoon>();
+        if (Worlds.Of(scene.Name).FloatingJumps) hero.AddComponent<FollowFingerMoon>();
         var rules = hero.AddComponent<CollisionerPlayer>();
         rules.Enabled = false;
         rules.mySelf = hero;
