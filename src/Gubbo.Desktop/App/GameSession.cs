@@ -3,7 +3,10 @@ using Gubbo.Desktop.Bench;
 using Gubbo.Desktop.Cli;
 using Gubbo.Engine;
 using Gubbo.Engine.Audio;
+using System.Runtime.InteropServices;
 using Gubbo.Engine.Platform;
+using Gubbo.Engine.Platform.Feedback;
+using Gubbo.Game;
 using Gubbo.Game.Art;
 using Gubbo.Game.Run;
 using Gubbo.Game.Scenes;
@@ -15,10 +18,11 @@ public sealed class GameSession
 {
     private readonly SettingsAutosave _autosave;
 
-    private GameSession(GameEngine engine, JsonFileSettingsStore settings, string firstScene, bool cannotSave)
+    private GameSession(GameEngine engine, JsonFileSettingsStore settings, OutboxFeedbackService reports, string firstScene, bool cannotSave)
     {
         Engine = engine;
         Settings = settings;
+        Reports = reports;
         FirstScene = firstScene;
         CannotSave = cannotSave;
         _autosave = new SettingsAutosave(settings);
@@ -26,6 +30,7 @@ public sealed class GameSession
 
     public GameEngine Engine { get; }
     public JsonFileSettingsStore Settings { get; }
+    public OutboxFeedbackService Reports { get; }
     public string FirstScene { get; }
 
     /// <summary>The default data folder cannot be used: the game runs, but nothing it stores outlives it.</summary>
@@ -38,15 +43,17 @@ public sealed class GameSession
     /// Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered or a
     /// --data-dir that cannot hold the settings.
     /// </summary>
+    /// <param name="logTail">the last lines of the game's log, for reports that attach it</param>
     /// <param name="defaultFolder">The folder used without --data-dir; the user data folder unless a test says otherwise.</param>
-    public static GameSession Create(CommandLine line, IAudioOutput audio, ILog log, string? defaultFolder = null)
+    public static GameSession Create(CommandLine line, IAudioOutput audio, ILog log, Func<int, IReadOnlyList<string>> logTail, string? defaultFolder = null)
     {
         string folder = line.DataDir ?? defaultFolder ?? UserDataFolder.Resolve();
         string? problem = DataFolderCheck.Problem(folder);
         if (problem != null && line.DataDir != null) throw new CommandLineError($"--data-dir: {problem}");
-        if (problem != null) log.Write($"Settings: {problem}; the game runs, but progress cannot be saved");
+        if (problem != null) log.Warn($"Settings: {problem}; the game runs, but progress cannot be saved");
         var settings = new JsonFileSettingsStore(log, folder);
         var adverts = LocalAdverts.Create(line.NoAdverts, settings, log);
+        var reports = OpenReports(settings.Directory, settings, log, logTail);
         var engine = new GameEngine(new EngineServices
         {
             Random = new SeededRandomSource(line.Seed),
@@ -55,21 +62,47 @@ public sealed class GameSession
             Log = log,
             Adverts = adverts,
             Audio = audio,
+            Feedback = reports,
         });
         if (audio is DesktopAudio desktop) desktop.Attach(engine);
         if (line.World is { } world) GallerySettings.World = world;
-        SceneCatalog.RegisterAll(engine);
-        BenchScene.Register(engine);
+        Register(engine);
 
         string first = line.Scene ?? SceneCatalog.EntryScene;
         if (!engine.Scenes.Has(first))
         {
-            if (line.Scene != null)
-                throw new CommandLineError($"--scene: no scene named '{first}' (known: {string.Join(", ", engine.Scenes.Names.Order())})");
-            log.Write($"The entry scene '{first}' is not built yet; opening '{BenchScene.Name}' instead");
+            if (line.Scene != null) throw new CommandLineError(UnknownSceneMessage(first, engine));
+            log.Warn($"The entry scene '{first}' is not built yet; opening '{BenchScene.Name}' instead");
             first = BenchScene.Name;
         }
-        return new GameSession(engine, settings, first, cannotSave: problem != null);
+        reports.RetryPending();
+        return new GameSession(engine, settings, reports, first, cannotSave: problem != null);
+    }
+
+    private static OutboxFeedbackService OpenReports(string dataDir, ISettingsStore settings, ILog log, Func<int, IReadOnlyList<string>> logTail)
+    {
+        var endpoint = ReportEndpoint.From(settings, System.Environment.GetEnvironmentVariable, out var problem);
+        if (problem.Length > 0) log.Warn($"Report: {problem}");
+        string os = $"{RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}";
+        return new OutboxFeedbackService(new ReportOutbox(dataDir), endpoint, log, GameInfo.Version, os,
+            () => logTail(OutboxFeedbackService.LogLines));
+    }
+
+    /// <summary>The message for a scene name nobody registered, listing the ones there are; null when it is known.</summary>
+    public static string? UnknownScene(string name)
+    {
+        var engine = new GameEngine(HeadlessServices.Create());
+        Register(engine);
+        return engine.Scenes.Has(name) ? null : UnknownSceneMessage(name, engine);
+    }
+
+    private static string UnknownSceneMessage(string name, GameEngine engine) =>
+        $"--scene: no scene named '{name}'; the scenes are {string.Join(", ", engine.Scenes.Names.Order(StringComparer.Ordinal))}";
+
+    private static void Register(GameEngine engine)
+    {
+        SceneCatalog.RegisterAll(engine);
+        BenchScene.Register(engine);
     }
 
     public void Start() => Engine.LoadNow(FirstScene);
@@ -80,5 +113,8 @@ public sealed class GameSession
     {
         if (!Engine.QuitRequested) Engine.Quit();
         Settings.Commit();
+        // A report on its way gets a moment to arrive; one that does not is still in the outbox for next time.
+        Reports.WaitForSends(TimeSpan.FromSeconds(3));
+        Reports.Dispose();
     }
 }

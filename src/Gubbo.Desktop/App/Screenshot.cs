@@ -9,23 +9,11 @@ public static unsafe class Screenshot
     /// <summary>Writes the PNG; false (with a log line saying why) when the file could not be written.</summary>
     public static bool Save(string path, ILog log)
     {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        byte[]? png = null;
-        int size = 0;
-        fixed (byte* type = ".png\0"u8)
-        {
-            byte* data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
-            if (data != null)
-            {
-                png = new ReadOnlySpan<byte>(data, size).ToArray();
-                Raylib.MemFree(data);
-            }
-        }
-        Raylib.UnloadImage(image);
+        // Encoded here and written by us rather than by raylib, which only says yes or no: a failure names the reason.
+        var png = CapturePng();
         if (png == null)
         {
-            log.Write($"Screenshot could not be written to {Path.GetFullPath(path)}: the frame could not be encoded as PNG");
+            log.Warn($"Screenshot could not be written to {Path.GetFullPath(path)}: the frame could not be encoded as PNG");
             return false;
         }
         return WriteFile(path, png, log);
@@ -42,10 +30,34 @@ public static unsafe class Screenshot
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"Screenshot could not be written to {full}: {e.Message}");
+            log.Warn($"Screenshot could not be written to {full}: {e.Message}");
             return false;
         }
         log.Write($"Screenshot written to {full}");
         return true;
+    }
+
+    /// <summary>The frame being drawn as PNG bytes, for a problem report; null if raylib could not encode it.</summary>
+    public static byte[]? CapturePng()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            int size = 0;
+            var ext = ".png"u8;
+            fixed (byte* e = ext)
+            {
+                byte* data = Raylib.ExportImageToMemory(image, (sbyte*)e, &size);
+                if (data == null || size <= 0) return null;
+                var png = new ReadOnlySpan<byte>(data, size).ToArray();
+                Raylib.MemFree(data);
+                return png;
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 }

@@ -8,7 +8,8 @@ public static class CommandLineParser
 {
     public const string Usage = """
         usage: gubbo [--headless] [--frames N] [--scene NAME] [--world NAME] [--seed S] [--data-dir DIR]
-                     [--lang CODE] [--screenshot FILE] [--stats] [--dump-planet FILE] [--report] [--no-ads] [--help]
+                     [--lang CODE] [--screenshot FILE] [--stats] [--dump-planet FILE] [--report] [--no-ads] [--verbose]
+                     [--version] [--help]
                gubbo --soak [--seeds N] [--frames N] [--scene NAME]
 
           --headless          run without window or sound, 1/60 s per frame (until --frames or the game quits)
@@ -26,6 +27,8 @@ public static class CommandLineParser
           --soak              play every scene headless over many seeds (--seeds, default 100) for --frames
                               frames each (default 3000) and print one summary line; exits 1 if anything failed
           --seeds N           how many seeds --soak plays per scene
+          --verbose           every log line in the terminal too (they always go to gubbo.log beside the settings)
+          --version           print the version
           --help              print this text
         """;
 
@@ -57,6 +60,8 @@ public static class CommandLineParser
                 "--no-ads" => line with { NoAdverts = true },
                 "--soak" => line with { Soak = true },
                 "--seeds" => line with { Seeds = PositiveInt(flag, Value()) },
+                "--verbose" => line with { Verbose = true },
+                "--version" => line with { Version = true },
                 "--help" or "-h" => line with { Help = true },
                 _ => throw new CommandLineError($"unknown argument '{flag}'"),
             };
@@ -88,6 +93,6 @@ public static class CommandLineParser
     {
         foreach (var w in Enum.GetValues<World>())
             if (string.Equals(w.ToString(), text, StringComparison.OrdinalIgnoreCase)) return w;
-        throw new CommandLineError($"--world: unknown world '{text}' ({string.Join(", ", Enum.GetNames<World>())})");
+        throw new CommandLineError($"--world: no world named '{text}'; the worlds are {string.Join(", ", Enum.GetNames<World>())}", withUsage: false);
     }
 }

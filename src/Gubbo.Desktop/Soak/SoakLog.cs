@@ -3,7 +3,8 @@ using Gubbo.Engine.Platform;
 namespace Gubbo.Desktop.Soak;
 
 /// <summary>
-/// The log of a soak run: counts the lines that report a failure and keeps the first few of them, and nothing
+/// The log of a soak run: counts the lines that report a failure (warnings, and plain lines that read like one)
+/// and keeps the first few of them, and nothing
 /// else, so that a day of logging does not itself grow the memory the soak watches.
 /// </summary>
 public sealed class SoakLog : ILog
@@ -19,7 +20,14 @@ public sealed class SoakLog : ILog
 
     public void Write(string line)
     {
-        if (!IsFailure(line)) return;
+        if (IsFailure(line)) Count(line);
+    }
+
+    /// <summary>The game marks the lines that tell of something gone wrong: every one counts.</summary>
+    public void Warn(string line) => Count(line);
+
+    private void Count(string line)
+    {
         ErrorLines++;
         if (_first.Count < Kept) _first.Add(line);
     }

@@ -74,7 +74,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
             File.Move(TempPath, _target, overwrite: true);
             FolderFlush.Flush(Directory);
             base.Commit();
-            if (_failing) Log!.Write($"Settings: {_target} written again");
+            if (_failing) Log!.Warn($"Settings: {_target} written again");
             _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -85,7 +85,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
 
     private void Refused(string why)
     {
-        if (!_failing) Log!.Write($"Settings: {why}; the values stay in memory and are written as soon as the disk takes them");
+        if (!_failing) Log!.Warn($"Settings: {why}; the values stay in memory and are written as soon as the disk takes them");
         _failing = true;
     }
 
@@ -110,7 +110,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         bool replaceable;
         if (!Usable(kind, length, out string why))
         {
-            Log!.Write($"Settings: {FilePath} is {why}; left it as it is");
+            Log!.Warn($"Settings: {FilePath} is {why}; left it as it is");
             replaceable = false;
         }
         else if (TryRead(FilePath, out why)) return;
@@ -123,12 +123,12 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         if (restored || FileProbe.Inspect(BackupPath).Kind == FileKind.Missing)
         {
             _target = BackupPath;
-            Log!.Write($"Settings: saves go to {BackupPath} while {FilePath} is in the way");
+            Log!.Warn($"Settings: saves go to {BackupPath} while {FilePath} is in the way");
         }
         else
         {
             _target = null;
-            Log!.Write($"Settings: neither {FilePath} nor {BackupPath} can be replaced safely; this session's changes stay in memory");
+            Log!.Warn($"Settings: neither {FilePath} nor {BackupPath} can be replaced safely; this session's changes stay in memory");
         }
     }
 
@@ -138,10 +138,10 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         if (FileProbe.Inspect(TempPath).Kind == FileKind.Missing) return false;
         if (!TryRead(TempPath, out var why))
         {
-            Log!.Write($"Settings: ignored the unfinished write {TempPath} ({why})");
+            Log!.Warn($"Settings: ignored the unfinished write {TempPath} ({why})");
             return false;
         }
-        Log!.Write($"Settings: {FilePath} is missing; took the values of the unfinished write {TempPath}");
+        Log!.Warn($"Settings: {FilePath} is missing; took the values of the unfinished write {TempPath}");
         IsDirty = true;
         return true;
     }
@@ -151,15 +151,15 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         var (kind, length) = FileProbe.Inspect(BackupPath);
         if (kind == FileKind.Missing)
         {
-            if (afterTrouble) Log!.Write($"Settings: no backup {BackupPath} either; started with empty settings");
+            if (afterTrouble) Log!.Warn($"Settings: no backup {BackupPath} either; started with empty settings");
             return false;
         }
         if (!Usable(kind, length, out string why) || !TryRead(BackupPath, out why))
         {
-            Log!.Write($"Settings: could not read the backup {BackupPath} either ({why}); started with empty settings");
+            Log!.Warn($"Settings: could not read the backup {BackupPath} either ({why}); started with empty settings");
             return false;
         }
-        Log!.Write($"Settings: restored the values of the backup {BackupPath}");
+        Log!.Warn($"Settings: restored the values of the backup {BackupPath}");
         IsDirty = true;
         return true;
     }
@@ -178,7 +178,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         try
         {
             var bytes = ReadAtMost(path, MaxFileBytes);
-            var values = SettingsFileFormat.Decode(bytes, (key, reason) => Log!.Write($"Settings: skipped '{key}' in {path}: {reason}"));
+            var values = SettingsFileFormat.Decode(bytes, (key, reason) => Log!.Warn($"Settings: skipped '{key}' in {path}: {reason}"));
             Values.Clear();
             foreach (var (k, v) in values) Values[k] = v;
             return true;
@@ -214,12 +214,12 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         {
             File.Move(FilePath, aside);
             SetAsidePath = aside;
-            Log!.Write($"Settings: could not read {FilePath} ({why}); kept it as {aside}");
+            Log!.Warn($"Settings: could not read {FilePath} ({why}); kept it as {aside}");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log!.Write($"Settings: could not read {FilePath} ({why}) nor move it aside ({e.Message}); it stays as it is");
+            Log!.Warn($"Settings: could not read {FilePath} ({why}) nor move it aside ({e.Message}); it stays as it is");
             return false;
         }
     }

@@ -18,7 +18,7 @@ public class MemorySettingsStore : ISettingsStore
     {
         float f = Read(key, fallback);
         if (float.IsFinite(f) || !Values.ContainsKey(key)) return f;
-        Log?.Write($"Settings: '{key}' holds {f.ToString(System.Globalization.CultureInfo.InvariantCulture)}, not a usable number; read as absent");
+        Log?.Warn($"Settings: '{key}' holds {f.ToString(System.Globalization.CultureInfo.InvariantCulture)}, not a usable number; read as absent");
         return fallback;
     }
     public string GetString(string key, string fallback = "") => Read(key, fallback);
@@ -57,7 +57,7 @@ public class MemorySettingsStore : ISettingsStore
     {
         if (!Values.TryGetValue(key, out var v)) return fallback;
         if (v is T t) return t;
-        Log?.Write($"Settings: '{key}' holds a {TypeName(v)}, not a {TypeName(fallback!)}; read as absent");
+        Log?.Warn($"Settings: '{key}' holds a {TypeName(v)}, not a {TypeName(fallback!)}; read as absent");
         return fallback;
     }
 

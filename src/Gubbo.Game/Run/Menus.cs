@@ -239,7 +239,7 @@ public sealed class Menus : Behaviour
         {
             Engine.Clock.TimeScale = 1;
             if (collisionP != null) collisionP.RestartScene();
-            else Engine.Scenes.Load("Mars");
+            else Engine.Scenes.Load(SceneNames.Mars);
             BannerAdvert.Remove(Engine.Adverts);
         }
         else
