@@ -8,5 +8,5 @@ public sealed record SoakSummary(int Runs, long Frames, int SceneLoads, int Exce
     public bool Clean => Exceptions == 0 && ErrorLines == 0;
 
     public string Line() => string.Create(CultureInfo.InvariantCulture,
-        $"soak runs={Runs} frames={Frames} scene_loads={SceneLoads} exceptions={Exceptions} error_lines={ErrorLines} peak_mb={PeakMb:0.0} growth_mb={GrowthMb:0.0} seconds={Seconds:0}");
+        $"soak runs={Runs} frames={Frames} scene_loads={SceneLoads} exceptions={Exceptions} error_lines={ErrorLines} peak_mb={PeakMb:0.0} growth_mb={GrowthMb:0.00} seconds={Seconds:0}");
 }

@@ -17,7 +17,7 @@ public class SoakRunnerTests
         Assert.Equal(1, summary.Exceptions);
         Assert.False(summary.Clean);
         Assert.Contains("soak Gallery seed 2 frame 5: InvalidOperationException: the driver tripped", problems.ToString());
-        Assert.Matches(@"^soak runs=4 frames=65 scene_loads=4 exceptions=1 error_lines=0 peak_mb=\d+\.\d growth_mb=-?\d+\.\d seconds=\d+$", summary.Line());
+        Assert.Matches(@"^soak runs=4 frames=65 scene_loads=4 exceptions=1 error_lines=0 peak_mb=\d+\.\d growth_mb=-?\d+\.\d\d seconds=\d+$", summary.Line());
     }
 
     [Theory]
