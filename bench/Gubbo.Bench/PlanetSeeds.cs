@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Gubbo.Desktop.Soak;
 using Gubbo.Engine;
 using Gubbo.Engine.Platform;
 using Gubbo.Game.Scenes;
@@ -26,14 +27,14 @@ internal static class PlanetSeeds
             for (int seed = 1; seed <= seeds; seed++) cold.Add(Measure(Engine(new SeededRandomSource(seed)), world));
             output.WriteLine(Line(world, "cold", cold));
 
-            var random = new Reseedable();
+            var random = new ReseedableRandom();
             var engine = Engine(random);
             engine.LoadNow(world);
             engine.Step(1 / 60f);
             var warm = new List<Build>();
             for (int seed = 1; seed <= seeds; seed++)
             {
-                random.Inner = new SeededRandomSource(seed);
+                random.Reseed(seed);
                 warm.Add(Measure(engine, world));
             }
             output.WriteLine(Line(world, "warm", warm));
@@ -73,15 +74,4 @@ internal static class PlanetSeeds
         sorted.Length == 0 ? double.NaN : sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
 
     private readonly record struct Build(double Ms, int Collections, long Allocated);
-
-    private sealed class Reseedable : IRandomSource
-    {
-        public SeededRandomSource Inner = new(0);
-
-        public float Value() => Inner.Value();
-        public int Range(int minInclusive, int maxExclusive) => Inner.Range(minInclusive, maxExclusive);
-        public float Range(float min, float max) => Inner.Range(min, max);
-        public System.Numerics.Vector2 InsideUnitCircle() => Inner.InsideUnitCircle();
-        public System.Numerics.Vector3 InsideUnitSphere() => Inner.InsideUnitSphere();
-    }
 }
