@@ -4,7 +4,7 @@ using Gubbo.Desktop.Cli;
 using Gubbo.Engine;
 using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
-using Gubbo.Game.Art;
+using Gubbo.Game;
 using Gubbo.Game.Scenes;
 
 namespace Gubbo.Desktop.App;
@@ -40,8 +40,7 @@ public sealed class GameSession
             Audio = audio,
         });
         if (audio is DesktopAudio desktop) desktop.Attach(engine);
-        if (line.World is { } world) GallerySettings.World = world;
-        SceneCatalog.RegisterAll(engine);
+        SceneCatalog.RegisterAll(engine, line.World ?? World.Mars);
         BenchScene.Register(engine);
 
         string first = line.Scene ?? SceneCatalog.EntryScene;

@@ -29,7 +29,9 @@ public static class MenuRig
     private static readonly Color SettingsRowFace = new(0.15f, 0.14f, 0.27f);
     private static readonly Color SettingsBackFace = new(0.32f, 0.3f, 0.55f);
 
-    public sealed record Panels(SceneObject Main, Text MenuWallet, Text MenuBest, SceneObject Border);
+    public const string PlanetsContainerName = "PlanetsContainer";
+
+    public sealed record Panels(SceneObject Main, Text MenuWallet, Text MenuBest, SceneObject Border, SceneObject Planets);
 
     public static Panels Build(Scene scene, Transform canvas, Menus menus)
     {
@@ -39,7 +41,7 @@ public static class MenuRig
         menus.inGamePauseMenu = BuildPause(scene, canvas, menus);
         menus.inGameOverMenu = BuildGameOver(scene, canvas, menus);
         var border = BuildBorder(scene, canvas);
-        return new Panels(main, wallet, best, border);
+        return new Panels(main, wallet, best, border, BuildPlanets(scene, main.Transform));
     }
 
     private static SceneObject BuildMain(Scene scene, Transform canvas, Menus menus, out Text wallet, out Text best)
@@ -111,6 +113,19 @@ public static class MenuRig
         Press(scene, GameOverHomeButtonName, buttons.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), "HOME", () => menus.BackToMainMenu(true), Panel);
         over.SetActive(false);
         return over;
+    }
+
+    // Two planet badges under the title, one shown at a time; the run object's ChangeWorldIcon swaps them.
+    private static SceneObject BuildPlanets(Scene scene, Transform main)
+    {
+        var planets = Stretched(scene, PlanetsContainerName, main);
+        for (int i = 0; i < 2; i++)
+        {
+            var icon = Picture(scene, $"WorldIcon{i}", planets.Transform, Top, new Vector2(0, -470), new Vector2(90, 90), BorderColors[i], UiSprites.Circle);
+            icon.RaycastTarget = false;
+            icon.SceneObject.SetActive(i == 0);
+        }
+        return planets;
     }
 
     // A thin strip along the top edge in the world's colour; the run object lights the child of its world.

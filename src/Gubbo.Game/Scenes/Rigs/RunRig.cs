@@ -55,6 +55,7 @@ public static class RunRig
         manager.playerPrefsManager = prefs;
         manager.cameraPlayer = camera.Transform.Parent!.SceneObject;
         manager.border = panels.Border;
+        manager.planetsContainer = panels.Planets;
         coins.manager = score.manager = ui.manager = prefs.manager = manager;
 
         ui.coins = panels.MenuWallet;
