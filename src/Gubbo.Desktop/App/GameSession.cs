@@ -14,19 +14,26 @@ public sealed class GameSession
 {
     private double _sinceCommit;
 
-    private GameSession(GameEngine engine, TrackedSettingsStore settings, string firstScene)
+    private GameSession(GameEngine engine, TrackedSettingsStore settings, LocalAdvertService adverts, string firstScene)
     {
         Engine = engine;
         Settings = settings;
+        Adverts = adverts;
         FirstScene = firstScene;
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>The engine's advert service as the window shows it.</summary>
+    public LocalAdvertService Adverts { get; }
     public TrackedSettingsStore Settings { get; }
     public string FirstScene { get; }
 
-    /// <summary>Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered.</summary>
-    public static GameSession Create(CommandLine line, IAudioOutput audio, ILog log)
+    /// <summary>
+    /// Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered. Without a sound
+    /// card (<paramref name="audio"/> null) the game plays into silence.
+    /// </summary>
+    public static GameSession Create(CommandLine line, DesktopAudio? audio, ILog log)
     {
         var settings = new TrackedSettingsStore(new JsonFileSettingsStore(log, line.DataDir));
         var adverts = LocalAdverts.Create(line.NoAdverts, settings, log);
@@ -37,9 +44,9 @@ public sealed class GameSession
             Device = new SystemDevice(line.Language),
             Log = log,
             Adverts = adverts,
-            Audio = audio,
+            Audio = audio ?? (IAudioOutput)new SilentAudioOutput(),
         });
-        if (audio is DesktopAudio desktop) desktop.Attach(engine);
+        audio?.Attach(engine);
         SceneCatalog.RegisterAll(engine, line.World ?? World.Mars);
         BenchScene.Register(engine);
 
@@ -51,7 +58,7 @@ public sealed class GameSession
             log.Write($"The entry scene '{first}' is not built yet; opening '{BenchScene.Name}' instead");
             first = BenchScene.Name;
         }
-        return new GameSession(engine, settings, first);
+        return new GameSession(engine, settings, adverts, first);
     }
 
     public void Start() => Engine.LoadNow(FirstScene);

@@ -5,9 +5,9 @@ using Gubbo.Desktop.Input;
 using Gubbo.Desktop.Rendering;
 using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Input;
-using Gubbo.Engine.Platform;
 using Canvas = Gubbo.Engine.UI.Canvas;
 using Gubbo.Game;
+using Gubbo.Game.Meta;
 using Raylib_cs;
 
 namespace Gubbo.Desktop.App;
@@ -26,7 +26,7 @@ public sealed class WindowRunner : IDisposable
     private readonly DesktopAudio? _audio;
     private readonly SceneRenderer _renderer;
     private readonly WidgetPainter _widgets;
-    private readonly AdvertOverlay? _adverts;
+    private readonly AdvertOverlay _adverts;
     private readonly RaylibInputReader _reader = new();
     private readonly DeviceState _device = new();
     private readonly TouchMapper _mapper = new((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
@@ -48,7 +48,7 @@ public sealed class WindowRunner : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new SceneRenderer();
         _widgets = new WidgetPainter(session.Engine.Log);
-        if (session.Engine.Adverts is LocalAdvertService adverts) _adverts = new AdvertOverlay(adverts);
+        _adverts = new AdvertOverlay(session.Adverts, session.Engine.Clock, () => LenguageUpdate.currentLenguage);
     }
 
     public int DrawCalls => _renderer.DrawCalls;
@@ -73,7 +73,11 @@ public sealed class WindowRunner : IDisposable
             var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
             long t0 = Stopwatch.GetTimestamp();
             // While an advert plays the game waits underneath and the advert takes the input.
-            if (_adverts is { HoldsTheGame: true }) _adverts.Update(box, dt);
+            if (_adverts.HoldsTheGame)
+            {
+                _adverts.Update(box);
+                engine.WaitOnAdvert(dt);
+            }
             else
             {
                 FeedInput(box, dt);
@@ -84,7 +88,7 @@ public sealed class WindowRunner : IDisposable
             _audio?.Pump();
 
             bool last_ = _line.Frames is int n && frame == n - 1;
-            DrawFrame(box, dt, last_ ? _line.Screenshot : null);
+            DrawFrame(box, last_ ? _line.Screenshot : null);
             long t2 = Stopwatch.GetTimestamp();
             stats.Record(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
             _session.AfterFrame(dt);
@@ -106,13 +110,13 @@ public sealed class WindowRunner : IDisposable
         if (actions.Confirm) _shortcuts.Confirm(_session.Engine);
     }
 
-    private void DrawFrame(CanvasFit box, float dt, string? screenshot)
+    private void DrawFrame(CanvasFit box, string? screenshot)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         _renderer.Draw(_session.Engine.ActiveScene, box, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _widgets.Draw(_session.Engine, box);
-        _adverts?.Draw(box, dt);
+        _adverts.Draw(box);
         if (screenshot != null && !Screenshot.Save(screenshot, _session.Engine.Log)) ScreenshotFailed = true;
         Raylib.EndDrawing();
     }
@@ -131,7 +135,7 @@ public sealed class WindowRunner : IDisposable
     public void Dispose()
     {
         _widgets.Dispose();
-        _adverts?.Dispose();
+        _adverts.Dispose();
         _renderer.Dispose();
         _audio?.Close();
         Raylib.CloseWindow();
