@@ -80,7 +80,7 @@ public static class RunRig
         menus.missions = board.Missions;
 
         menus.manager = manager;
-        menus.camAnim = camera.SceneObject.GetComponent<Player.cameraAnim>();
+        menus.camAnim = camera.SceneObject.RequireComponent<Player.cameraAnim>();
         menus.followFing = hero.Mover;
         menus.collisionP = rules;
         menus.playerRigidB = hero.Body;
