@@ -115,14 +115,16 @@ public static class MenuRig
         return over;
     }
 
-    // Two planet badges under the title, one shown at a time; the run object's ChangeWorldIcon swaps them.
+    // Two planet badges in the corner facing the wallet, one shown at a time; the run object's ChangeWorldIcon swaps them.
     private static SceneObject BuildPlanets(Scene scene, Transform main)
     {
         var planets = Stretched(scene, PlanetsContainerName, main);
         for (int i = 0; i < 2; i++)
         {
-            var icon = Picture(scene, $"WorldIcon{i}", planets.Transform, Top, new Vector2(0, -470), new Vector2(90, 90), BorderColors[i], UiSprites.Circle);
+            var icon = Picture(scene, $"WorldIcon{i}", planets.Transform, TopRight, new Vector2(-40, -50), new Vector2(80, 80), BorderColors[i], UiSprites.Circle);
             icon.RaycastTarget = false;
+            var crater = Picture(scene, "Crater", icon.Transform, Centre, new Vector2(14, 12), new Vector2(26, 26), new Color(0, 0, 0, 0.25f), UiSprites.Circle);
+            crater.RaycastTarget = false;
             icon.SceneObject.SetActive(i == 0);
         }
         return planets;
