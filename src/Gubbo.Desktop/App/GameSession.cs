@@ -3,7 +3,9 @@ using Gubbo.Desktop.Bench;
 using Gubbo.Desktop.Cli;
 using Gubbo.Engine;
 using Gubbo.Engine.Audio;
+using System.Runtime.InteropServices;
 using Gubbo.Engine.Platform;
+using Gubbo.Engine.Platform.Feedback;
 using Gubbo.Game;
 using Gubbo.Game.Scenes;
 
@@ -14,11 +16,13 @@ public sealed class GameSession
 {
     private double _sinceCommit;
 
-    private GameSession(GameEngine engine, TrackedSettingsStore settings, LocalAdvertService adverts, string firstScene)
+    private GameSession(GameEngine engine, TrackedSettingsStore settings, LocalAdvertService adverts, OutboxFeedbackService reports,
+        string firstScene)
     {
         Engine = engine;
         Settings = settings;
         Adverts = adverts;
+        Reports = reports;
         FirstScene = firstScene;
     }
 
@@ -27,16 +31,20 @@ public sealed class GameSession
     /// <summary>The engine's advert service as the window shows it.</summary>
     public LocalAdvertService Adverts { get; }
     public TrackedSettingsStore Settings { get; }
+    public OutboxFeedbackService Reports { get; }
     public string FirstScene { get; }
 
     /// <summary>
     /// Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered. Without a sound
     /// card (<paramref name="audio"/> null) the game plays into silence.
     /// </summary>
-    public static GameSession Create(CommandLine line, DesktopAudio? audio, ILog log)
+    /// <param name="logTail">the last lines of the game's log, for reports that attach it</param>
+    public static GameSession Create(CommandLine line, DesktopAudio? audio, ILog log, Func<int, IReadOnlyList<string>> logTail)
     {
-        var settings = new TrackedSettingsStore(new JsonFileSettingsStore(log, line.DataDir));
+        var store = new JsonFileSettingsStore(log, line.DataDir);
+        var settings = new TrackedSettingsStore(store);
         var adverts = LocalAdverts.Create(line.NoAdverts, settings, log);
+        var reports = OpenReports(store.Directory, settings, log, logTail);
         var engine = new GameEngine(new EngineServices
         {
             Random = new SeededRandomSource(line.Seed),
@@ -45,20 +53,46 @@ public sealed class GameSession
             Log = log,
             Adverts = adverts,
             Audio = audio ?? (IAudioOutput)new SilentAudioOutput(),
+            Feedback = reports,
         });
         audio?.Attach(engine);
-        SceneCatalog.RegisterAll(engine, line.World ?? World.Mars);
-        BenchScene.Register(engine);
+        Register(engine, line.World ?? World.Mars);
 
         string first = line.Scene ?? SceneCatalog.EntryScene;
         if (!engine.Scenes.Has(first))
         {
-            if (line.Scene != null)
-                throw new CommandLineError($"--scene: no scene named '{first}' (known: {string.Join(", ", engine.Scenes.Names.Order())})");
-            log.Write($"The entry scene '{first}' is not built yet; opening '{BenchScene.Name}' instead");
+            if (line.Scene != null) throw new CommandLineError(UnknownSceneMessage(first, engine));
+            log.Warn($"The entry scene '{first}' is not built yet; opening '{BenchScene.Name}' instead");
             first = BenchScene.Name;
         }
-        return new GameSession(engine, settings, adverts, first);
+        reports.RetryPending();
+        return new GameSession(engine, settings, adverts, reports, first);
+    }
+
+    private static OutboxFeedbackService OpenReports(string dataDir, ISettingsStore settings, ILog log, Func<int, IReadOnlyList<string>> logTail)
+    {
+        var endpoint = ReportEndpoint.From(settings, System.Environment.GetEnvironmentVariable, out var problem);
+        if (problem.Length > 0) log.Warn($"Report: {problem}");
+        string os = $"{RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}";
+        return new OutboxFeedbackService(new ReportOutbox(dataDir), endpoint, log, GameInfo.Version, os,
+            () => logTail(OutboxFeedbackService.LogLines));
+    }
+
+    /// <summary>The message for a scene name nobody registered, listing the ones there are; null when it is known.</summary>
+    public static string? UnknownScene(string name)
+    {
+        var engine = new GameEngine(HeadlessServices.Create());
+        Register(engine, World.Mars);
+        return engine.Scenes.Has(name) ? null : UnknownSceneMessage(name, engine);
+    }
+
+    private static string UnknownSceneMessage(string name, GameEngine engine) =>
+        $"--scene: no scene named '{name}'; the scenes are {string.Join(", ", engine.Scenes.Names.Order(StringComparer.Ordinal))}";
+
+    private static void Register(GameEngine engine, World galleryWorld)
+    {
+        SceneCatalog.RegisterAll(engine, galleryWorld);
+        BenchScene.Register(engine);
     }
 
     public void Start() => Engine.LoadNow(FirstScene);
@@ -76,5 +110,8 @@ public sealed class GameSession
     {
         if (!Engine.QuitRequested) Engine.Quit();
         Settings.CommitIfDirty();
+        // A report on its way gets a moment to arrive; one that does not is still in the outbox for next time.
+        Reports.WaitForSends(TimeSpan.FromSeconds(3));
+        Reports.Dispose();
     }
 }

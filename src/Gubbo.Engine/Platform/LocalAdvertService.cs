@@ -174,6 +174,6 @@ public sealed class LocalAdvertService : IAdvertService
     private void ContainListenerError(IAdvertListener listener, string notification, Exception e)
     {
         ListenerErrors.Add(e);
-        _log.Write($"Adverts: {e.GetType().Name} in {listener.GetType().Name}.{notification}: {e.Message}");
+        _log.Warn($"Adverts: {e.GetType().Name} in {listener.GetType().Name}.{notification}: {e.Message}");
     }
 }

@@ -7,7 +7,7 @@ namespace Gubbo.Game.Scenes;
 public static class SceneCatalog
 {
     /// <summary>The scene a plain launch opens.</summary>
-    public const string EntryScene = "Mars";
+    public const string EntryScene = SceneNames.Mars;
 
     /// <summary>
     /// Registers every scene. Each one is checked as it is built: a wired reference its rigs left empty fails the
