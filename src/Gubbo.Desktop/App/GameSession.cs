@@ -7,7 +7,6 @@ using System.Runtime.InteropServices;
 using Gubbo.Engine.Platform;
 using Gubbo.Engine.Platform.Feedback;
 using Gubbo.Game;
-using Gubbo.Game.Art;
 using Gubbo.Game.Run;
 using Gubbo.Game.Scenes;
 
@@ -18,10 +17,12 @@ public sealed class GameSession
 {
     private readonly SettingsAutosave _autosave;
 
-    private GameSession(GameEngine engine, JsonFileSettingsStore settings, OutboxFeedbackService reports, string firstScene, bool cannotSave)
+    private GameSession(GameEngine engine, JsonFileSettingsStore settings, LocalAdvertService adverts, OutboxFeedbackService reports,
+        string firstScene, bool cannotSave)
     {
         Engine = engine;
         Settings = settings;
+        Adverts = adverts;
         Reports = reports;
         FirstScene = firstScene;
         CannotSave = cannotSave;
@@ -29,6 +30,9 @@ public sealed class GameSession
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>The engine's advert service as the window shows it.</summary>
+    public LocalAdvertService Adverts { get; }
     public JsonFileSettingsStore Settings { get; }
     public OutboxFeedbackService Reports { get; }
     public string FirstScene { get; }
@@ -40,12 +44,13 @@ public sealed class GameSession
     public string? SaveNoticeText => SaveNotice.Text(Settings.Recovery, CannotSave, Settings.GetInt(SettingsKeys.SetLenguageChange));
 
     /// <summary>
-    /// Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered or a
-    /// --data-dir that cannot hold the settings.
+    /// Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered or a --data-dir
+    /// that cannot hold the settings. Without a sound card (<paramref name="audio"/> null) the game plays into silence.
     /// </summary>
     /// <param name="logTail">the last lines of the game's log, for reports that attach it</param>
     /// <param name="defaultFolder">The folder used without --data-dir; the user data folder unless a test says otherwise.</param>
-    public static GameSession Create(CommandLine line, IAudioOutput audio, ILog log, Func<int, IReadOnlyList<string>> logTail, string? defaultFolder = null)
+    public static GameSession Create(CommandLine line, DesktopAudio? audio, ILog log, Func<int, IReadOnlyList<string>> logTail,
+        string? defaultFolder = null)
     {
         string folder = line.DataDir ?? defaultFolder ?? UserDataFolder.Resolve();
         string? problem = DataFolderCheck.Problem(folder);
@@ -61,12 +66,11 @@ public sealed class GameSession
             Device = new SystemDevice(line.Language),
             Log = log,
             Adverts = adverts,
-            Audio = audio,
+            Audio = audio ?? (IAudioOutput)new SilentAudioOutput(),
             Feedback = reports,
         });
-        if (audio is DesktopAudio desktop) desktop.Attach(engine);
-        if (line.World is { } world) GallerySettings.World = world;
-        Register(engine);
+        audio?.Attach(engine);
+        Register(engine, line.World ?? World.Mars);
 
         string first = line.Scene ?? SceneCatalog.EntryScene;
         if (!engine.Scenes.Has(first))
@@ -76,7 +80,7 @@ public sealed class GameSession
             first = BenchScene.Name;
         }
         reports.RetryPending();
-        return new GameSession(engine, settings, reports, first, cannotSave: problem != null);
+        return new GameSession(engine, settings, adverts, reports, first, cannotSave: problem != null);
     }
 
     private static OutboxFeedbackService OpenReports(string dataDir, ISettingsStore settings, ILog log, Func<int, IReadOnlyList<string>> logTail)
@@ -92,16 +96,16 @@ public sealed class GameSession
     public static string? UnknownScene(string name)
     {
         var engine = new GameEngine(HeadlessServices.Create());
-        Register(engine);
+        Register(engine, World.Mars);
         return engine.Scenes.Has(name) ? null : UnknownSceneMessage(name, engine);
     }
 
     private static string UnknownSceneMessage(string name, GameEngine engine) =>
         $"--scene: no scene named '{name}'; the scenes are {string.Join(", ", engine.Scenes.Names.Order(StringComparer.Ordinal))}";
 
-    private static void Register(GameEngine engine)
+    private static void Register(GameEngine engine, World galleryWorld)
     {
-        SceneCatalog.RegisterAll(engine);
+        SceneCatalog.RegisterAll(engine, galleryWorld);
         BenchScene.Register(engine);
     }
 

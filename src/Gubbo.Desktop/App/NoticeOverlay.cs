@@ -21,10 +21,11 @@ public sealed class NoticeOverlay(string text) : IDisposable
 
     public bool Done => _age >= ShownSeconds;
 
-    public void Draw(CanvasFit fit, float realSeconds)
+    public void Draw(CanvasFit fit)
     {
         if (Done) return;
-        _age += realSeconds;
+        // The window's own frame time: the notice fades on the wall clock, whatever the game's time scale.
+        _age += Raylib.GetFrameTime();
         _font ??= AdvertFont.Load();
         float alpha = Math.Clamp((ShownSeconds - _age) / FadeSeconds, 0f, 1f);
         var canvas = new AdvertCanvas(fit, _font.Value);

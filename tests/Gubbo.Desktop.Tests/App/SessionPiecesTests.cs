@@ -1,6 +1,5 @@
 using Gubbo.Desktop.App;
 using Gubbo.Desktop.Cli;
-using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
 
 namespace Gubbo.Desktop.Tests.App;
@@ -77,7 +76,7 @@ public class SessionPiecesTests
             foreach (var bad in new[] { file, Path.Combine(file, "below") })
             {
                 var line = new CommandLine { Headless = true, DataDir = bad };
-                var e = Assert.Throws<CommandLineError>(() => GameSession.Create(line, new SilentAudioOutput(), new MemoryLog(), _ => []));
+                var e = Assert.Throws<CommandLineError>(() => GameSession.Create(line, null, new MemoryLog(), _ => []));
                 Assert.StartsWith("--data-dir: ", e.Message);
                 Assert.Contains(file, e.Message);
                 Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--data-dir", bad]));
@@ -119,7 +118,7 @@ public class SessionPiecesTests
                 default: File.WriteAllText(main, Good); break;
             }
             var log = new MemoryLog();
-            var session = GameSession.Create(new CommandLine { Headless = true }, new SilentAudioOutput(), log, _ => [], defaultFolder: folder);
+            var session = GameSession.Create(new CommandLine { Headless = true }, null, log, _ => [], defaultFolder: folder);
             Assert.Equal(notice, session.SaveNoticeText);
             Assert.Equal(state == "unusable folder", session.CannotSave);
             if (state.StartsWith("corrupt with", StringComparison.Ordinal)) Assert.Equal(9, session.Settings.GetInt("Coins"));
