@@ -16,13 +16,24 @@ public static class FileProbe
     private const int SizeOffset = 16;
     private const int TypeMask = 0xF000;
 
+    private static volatile bool _nativeStat = true;
+
     /// <summary>The kind of what <paramref name="path"/> names and, for a regular file, its length in bytes.</summary>
     public static (FileKind Kind, long Length) Inspect(string path)
     {
-        if (OperatingSystem.IsWindows()) return InspectByAttributes(path);
+        if (OperatingSystem.IsWindows() || !_nativeStat) return InspectByAttributes(path);
         var status = new byte[StatusBytes];
-        if (Stat(path, status) != 0)
-            return LStat(path, status) == 0 ? (FileKind.BrokenLink, 0) : (FileKind.Missing, 0);
+        try
+        {
+            if (Stat(path, status) != 0)
+                return LStat(path, status) == 0 ? (FileKind.BrokenLink, 0) : (FileKind.Missing, 0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A runtime without the helper: folders and files are still told apart, pipes and devices no longer.
+            _nativeStat = false;
+            return InspectByAttributes(path);
+        }
         var kind = (BitConverter.ToInt32(status, ModeOffset) & TypeMask) switch
         {
             0x8000 => FileKind.Regular,
