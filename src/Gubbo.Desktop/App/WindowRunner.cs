@@ -92,7 +92,6 @@ public sealed class WindowRunner : IDisposable
                 engine.Step(dt);
             }
             long t1 = Stopwatch.GetTimestamp();
-            _audio?.Pump();
 
             bool last_ = _line.Frames is int n && frame == n - 1;
             DrawFrame(box, last_ ? _line.Screenshot : null);

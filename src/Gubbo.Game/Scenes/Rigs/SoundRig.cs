@@ -38,6 +38,7 @@ public static class SoundRig
         musicSource.Loop = true;
         musicSource.PlayOnAwake = true;
         musicSource.Volume = 0.6f;
+        musicSource.FadeOut = 1f;
 
         SoundClips.Fill(worldSounds, heroSounds, stepsSource, musicSource, world);
         return new SoundParts(worldSounds, heroSounds, steps, music);
