@@ -15,6 +15,10 @@ internal static class SoundClips
         world.audioClip[SoundController.PortalOpening] = SoundKit.PortalOpening;
         world.audioClip[SoundController.TutorialCrash] = SoundKit.TutorialCrash;
         world.clipmeteor = SoundKit.MeteorWhistle;
+        world.countdownClip = SoundKit.CountdownTick;
+        world.goClip = SoundKit.CountdownGo;
+        world.deathClip = SoundKit.DeathSting;
+        hero.jumpClip = SoundKit.Jump;
         hero.audioClip[PlayerSoundController.Crash] = SoundKit.Crash;
         hero.audioClip[PlayerSoundController.Explosion] = SoundKit.Explosion;
         hero.audioClip[PlayerSoundController.Call] = SoundKit.GubboCall;
