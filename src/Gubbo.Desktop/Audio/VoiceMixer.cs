@@ -27,7 +27,7 @@ public sealed class VoiceMixer
     public Vector3 ListenerRight { get; set; } = Vector3.UnitX;
 
     /// <summary>The whole mix's gain, chosen with the clips' levels so a busy moment peaks under -6 dBFS.</summary>
-    public float MasterVolume { get; set; } = 0.8f;
+    public float MasterVolume { get; set; } = 0.4f;
 
     /// <summary>Voices the sound card is playing or fading out; read on the sound card's thread only.</summary>
     public int LiveVoices => _live.Count;

@@ -22,6 +22,7 @@ public sealed class SoundController : Behaviour
     public AudioClip? countdownClip;
     public AudioClip? goClip;
     public AudioClip? deathClip;
+    public float meteorVolume = 1f;
 
     public void PlaySound(int clip)
     {
@@ -43,6 +44,6 @@ public sealed class SoundController : Behaviour
     /// <summary>A meteor's whistle at its place, beside whatever the world player is busy with.</summary>
     public void MeteorSound(Vector3 position)
     {
-        if (clipmeteor != null) AudioSource.PlayClipAtPoint(Scene, clipmeteor, position);
+        if (clipmeteor != null) AudioSource.PlayClipAtPoint(Scene, clipmeteor, position, meteorVolume);
     }
 }

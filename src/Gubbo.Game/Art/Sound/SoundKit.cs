@@ -28,7 +28,7 @@ public static class SoundKit
     public static AudioClip DeathSting => Effect("DeathSting", EffectRecipes.DeathSting);
 
     /// <summary>Plays on a looping source while the hero is on the ground; one loop is one run cycle.</summary>
-    public static AudioClip Footsteps => Get("Footsteps", () => Synth.Finish(EffectRecipes.Footsteps(), EffectLoudness * 0.6f, 0.002f));
+    public static AudioClip Footsteps => Get("Footsteps", () => Synth.Finish(EffectRecipes.Footsteps(), EffectLoudness, 0.002f));
 
     public static AudioClip Music(World world) => Get($"Music{world}", () => MusicRecipes.For(world));
 
