@@ -170,7 +170,7 @@ public sealed class Menus : Behaviour
             ShowCountdown(step);
             yield return Wait.Realtime(1f);
         }
-        ShowCountdown("GO");
+        ShowCountdown(Meta.Languages.GameTexts.Of("countdown.go"));
         yield return Wait.Realtime(0.3f);
         ShowCountdown("");
         if (txtResumeTimer != null) txtResumeTimer.Enabled = false;
