@@ -224,6 +224,27 @@ public sealed class Menus : Behaviour
         Scene.Find("Hour")?.SetActive(false);
     }
 
+    /// <summary>Greys out the buy button (child 1) of every shop item whose skin is owned; an item without one is skipped.</summary>
+    public void DesactiveSkinsButtons(int[] owned)
+    {
+        if (skins == null) return;
+        foreach (var child in skins.Transform.Children)
+        {
+            var item = child.SceneObject.GetComponent<ItemShop>();
+            if (item == null) continue;
+            foreach (int id in owned)
+            {
+                if (id != item.GetId()) continue;
+                var button = item.BuyButton;
+                if (button == null) Log.Write($"Shop: item '{item.Name}' has no buy button");
+                else button.Interactable = false;
+            }
+        }
+    }
+
+    /// <summary>Straight to the shop scene, without preloading it.</summary>
+    public void ChangeScene() => Engine.Scenes.Load(Scenes.ShopScene.AliasName);
+
     /// <summary>The hero died: the banner gets out of the game-over panel's way.</summary>
     public void HideBanner() => BannerAdvert.Hide(Engine.Adverts);
 

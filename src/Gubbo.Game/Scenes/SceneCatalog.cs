@@ -18,5 +18,6 @@ public static class SceneCatalog
         engine.Scenes.Register(Level0Scene.Build, Level0Scene.Name);
         engine.Scenes.Register(MarsClassicScene.Build, MarsClassicScene.Name);
         engine.Scenes.Register(GalleryScene.Build, GalleryScene.Name);
+        engine.Scenes.Register(ShopScene.Build, ShopScene.Name, ShopScene.AliasName);
     }
 }

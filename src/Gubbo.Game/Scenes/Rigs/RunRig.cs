@@ -32,6 +32,7 @@ public static class RunRig
         var score = managers.AddComponent<ScoreManager>();
         var ui = managers.AddComponent<UIManagerPlayer>();
         var prefs = managers.AddComponent<PlayerPrefsManager>();
+        var skins = managers.AddComponent<SkinManager>();
         managers.AddComponent<ResetScore>().scoreManager = score;
 
         var canvasObject = scene.CreateObject(CanvasName);
@@ -44,17 +45,30 @@ public static class RunRig
         var doIt = UiBuilder.Press(scene, MenuRig.DoItButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(0, 740), new Vector2(320, 130),
             texts, "menu.missions", () => menus.ShowBack(board.DoItMenu), UiBuilder.Panel);
         board.BackButton.OnClick.Add(() => menus.ShowBack(board.DoItMenu));
-        var shop = ShopPanel.Build(scene, canvasObject.Transform);
+        var shop = ShopPanel.Build(scene, canvasObject.Transform, texts);
         var shopButton = UiBuilder.Press(scene, ShopButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(350, 740), new Vector2(320, 130),
             texts, "menu.shop", () => menus.ActiveShop(true), UiBuilder.Panel);
         shop.BackButton.OnClick.Add(() => menus.ActiveShop(false));
         menus.shopMenu = shop.Menu;
+        menus.skins = shop.Items;
+        var worlds = WorldSelectorPanel.Build(scene, canvasObject.Transform, texts);
+        UiBuilder.Press(scene, MenuRig.WorldsButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(-175, 560), new Vector2(320, 130),
+            texts, "menu.worlds", () => menus.ShowBack(worlds.Menu), UiBuilder.Panel);
+        worlds.BackButton.OnClick.Add(() => menus.ShowBack(worlds.Menu));
+        UiBuilder.Press(scene, MenuRig.WardrobeButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(175, 560), new Vector2(320, 130),
+            texts, "menu.wardrobe", null, UiBuilder.Panel).SceneObject.AddComponent<GoShop>();
 
         var manager = hero.Manager;
         manager.coinManager = coins;
         manager.scoreManager = score;
         manager.uiManager = ui;
         manager.playerPrefsManager = prefs;
+        manager.skinManager = skins;
+        skins.manager = manager;
+        skins.skins = hero.Model.Transform.Find(Art.GubboModel.SkinsName)!.SceneObject;
+        skins.skinsInterface = shop.Previews;
+        shop.NextPreview.OnClick.Add(skins.ChangeSkinInterface);
+        foreach (var item in shop.Items.GetComponentsInChildren<ItemShop>(includeInactive: true)) item.skinManager = skins;
         manager.cameraPlayer = camera.Transform.Parent!.SceneObject;
         manager.border = panels.Border;
         coins.manager = score.manager = ui.manager = prefs.manager = manager;

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Gubbo.Engine.Rendering;
+using Gubbo.Engine.SceneGraph;
+using Gubbo.Engine.UI;
+using Gubbo.Game.Art;
+using Gubbo.Game.Meta;
+using Gubbo.Game.Run;
+using Gubbo.Game.Scenes.Rigs;
+using static Gubbo.Game.Scenes.Rigs.UiBuilder;
+
+namespace Gubbo.Game.Scenes;
+
+/// <summary>
+/// "Shop": a showroom. The Gubbo turns on a floor tile wearing the skin under the cursor; arrows move the cursor,
+/// and below it are the skin's name, its price or buy button, the wear button and the wallet. Back returns to
+/// the main menu in "Mars". The main menu's other way in calls it "SHOP".
+/// </summary>
+public static class ShopScene
+{
+    public const string Name = "Shop";
+    public const string AliasName = "SHOP";
+    public const string NextButtonName = "ShowroomNext";
+    public const string PreviousButtonName = "ShowroomPrevious";
+    public const string BackButtonName = "ShowroomBack";
+    public const string ItemsName = "ShowroomItems";
+
+    private static readonly Color Face = new(0.15f, 0.14f, 0.27f, 0.88f);
+
+    public static void Build(Scene scene)
+    {
+        EnvironmentPresets.Apply(scene.Environment, World.Jupiter);
+        var camera = scene.CreateObject(CameraRig.CameraName);
+        camera.Transform.Position = new Vector3(0, 1.25f, 2.7f);
+        camera.Transform.LookAt(new Vector3(0, 0.75f, 0));
+        camera.AddComponent<Camera>().FieldOfView = 40f;
+        var light = scene.CreateObject("ShowroomLight");
+        light.Transform.Position = new Vector3(1.2f, 2.2f, 2f);
+        var lamp = light.AddComponent<Light>();
+        lamp.Color = new Color(1f, 0.95f, 0.85f);
+        lamp.Intensity = 1.1f;
+        lamp.Range = 6f;
+
+        var turntable = scene.CreateObject("Turntable");
+        turntable.Transform.Position = new Vector3(0, 0.2f, 0);
+        turntable.AddComponent<Turntable>().DegreesPerSecond = 35f;
+        ArtKit.Attach(turntable, ArtKit.FloorTile(World.Jupiter), "Pedestal");
+        var hero = GubboModel.Build(scene, turntable.Transform, 0, HeroRig.HeroName);
+        hero.Tag = "Player";
+        var models = hero.Transform.Find(GubboModel.SkinsName)!.SceneObject;
+
+        var managers = scene.CreateObject(RunRig.ManagersName);
+        var run = managers.AddComponent<GameManager>();
+        var coins = managers.AddComponent<CoinManager>();
+        var ui = managers.AddComponent<UIManagerPlayer>();
+        var prefs = managers.AddComponent<PlayerPrefsManager>();
+        var skins = managers.AddComponent<SkinManager>();
+        run.coinManager = coins;
+        run.uiManager = ui;
+        run.playerPrefsManager = prefs;
+        run.skinManager = skins;
+        coins.manager = ui.manager = prefs.manager = skins.manager = run;
+        skins.skins = models;
+
+        var canvas = scene.CreateObject(RunRig.CanvasName);
+        canvas.AddComponent<Canvas>();
+        var menus = canvas.AddComponent<Menus>();
+        menus.manager = run;
+        var language = canvas.AddComponent<LenguageUpdate>();
+        canvas.AddComponent<DisableScreenRot>();
+        var texts = new LocalisedTexts();
+        BuildWidgets(scene, canvas.Transform, texts, menus, skins, models, ui);
+        texts.ApplyTo(language);
+    }
+
+    private static void BuildWidgets(Scene scene, Transform canvas, LocalisedTexts texts, Menus menus, SkinManager skins, SceneObject models,
+        UIManagerPlayer ui)
+    {
+        Label(scene, "ShowroomTitle", canvas, Top, new Vector2(0, -150), new Vector2(700, 140), texts, "shop.wardrobe", 100, bold: true).Color = BoardWidgetsGold;
+        ui.coins = ShopPanel.WalletPlate(scene, canvas, "Showroom");
+
+        var showroom = canvas.SceneObject.AddComponent<ShopShowroom>();
+        showroom.skinManager = skins;
+        showroom.models = models;
+        var plate = Picture(scene, "ShowroomPlate", canvas, Bottom, new Vector2(0, 560), new Vector2(900, 420), Face, UiSprites.RoundedPanel);
+        plate.RaycastTarget = false;
+        showroom.skinName = Label(scene, "SkinName", plate.Transform, Centre, new Vector2(0, 120), new Vector2(600, 120), "", 90, bold: true);
+        Arrow(scene, canvas, PreviousButtonName, -400, UiSprites.ArrowLeft, showroom.Previous);
+        Arrow(scene, canvas, NextButtonName, 400, UiSprites.ArrowRight, showroom.Next);
+
+        var items = Stretched(scene, ItemsName, canvas);
+        var list = new ItemShop[GubboModel.SkinCount];
+        for (int skin = 0; skin < list.Length; skin++)
+        {
+            var item = Node(scene, $"Item{skin}", items.Transform, Bottom, new Vector2(0, 500), new Vector2(900, 200));
+            Node(scene, "Spacer", item.Transform, Centre, Vector2.Zero, Vector2.Zero);
+            ShopPanel.BuyButton(scene, item.Transform, new Vector2(-200, -30), new Vector2(340, 130));
+            var wear = Press(scene, "WearBtn", item.Transform, Centre, new Vector2(200, -30), new Vector2(340, 130), "WEARING", null, new Color(0.3f, 0.55f, 0.95f));
+            wear.Transform.Find("Label")!.SceneObject.RequireComponent<Text>().Value = "";
+            var shop = item.AddComponent<ItemShop>();
+            shop.id = skin;
+            shop.price = ShopCatalog.Prices[skin];
+            shop.skinManager = skins;
+            list[skin] = shop;
+        }
+        showroom.items = list;
+        menus.skins = items;
+
+        Press(scene, BackButtonName, canvas, Bottom, new Vector2(0, 180), new Vector2(440, 130), texts, "common.back", null, Panel)
+            .SceneObject.AddComponent<ShopBack>();
+    }
+
+    private static readonly Color BoardWidgetsGold = new(1f, 0.8f, 0.25f);
+
+    private static void Arrow(Scene scene, Transform canvas, string name, float x, string sprite, Action onClick)
+    {
+        var face = Press(scene, name, canvas, Centre, new Vector2(x, 200), new Vector2(140, 140), "", onClick, ButtonFace, UiSprites.Circle);
+        Picture(scene, "Mark", face.Transform, Centre, Vector2.Zero, new Vector2(80, 80), Color.White, sprite).RaycastTarget = false;
+    }
+}
