@@ -27,7 +27,8 @@ public sealed class WindowRunner : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly WidgetPainter _widgets;
     private readonly AdvertOverlay? _adverts;
-    private readonly RaylibInputReader _reader = new();
+    private readonly QueuedPresses _presses = new();
+    private readonly RaylibInputReader _reader;
     private readonly DeviceState _device = new();
     private readonly TouchMapper _mapper = new((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
     private readonly List<Touch> _touches = new();
@@ -46,6 +47,8 @@ public sealed class WindowRunner : IDisposable
         Raylib.InitWindow(DefaultWidth, DefaultHeight, GameInfo.Title);
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonQueue.Install();
+        _reader = new RaylibInputReader(_presses);
         _renderer = new SceneRenderer();
         _widgets = new WidgetPainter(session.Engine.Log);
         if (session.Engine.Adverts is LocalAdvertService adverts) _adverts = new AdvertOverlay(adverts);
@@ -69,11 +72,12 @@ public sealed class WindowRunner : IDisposable
             float dt = frame == 0 ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            _presses.Drain();
+            if (_presses.Any(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
             long t0 = Stopwatch.GetTimestamp();
             // While an advert plays the game waits underneath and the advert takes the input.
-            if (_adverts is { HoldsTheGame: true }) _adverts.Update(box, dt);
+            if (_adverts is { HoldsTheGame: true }) _adverts.Update(box, dt, _presses);
             else
             {
                 FeedInput(box, dt);

@@ -121,6 +121,8 @@ public sealed class MissionManager : Behaviour, IMissionBoard
             card.LocalScale += step;
             if (card.LocalScale.X >= 1f)
             {
+                // The last step overshoots by up to a frame's worth; the card comes to rest at its own size.
+                card.LocalScale = Vector3.One;
                 activeAnim = false;
                 downScale = true;
             }

@@ -46,8 +46,8 @@ public class CollisionerPlayer : Behaviour
 
     protected override void Start()
     {
-        soundController?.SceneObject.SetActive(true);
-        playerSoundController?.SceneObject.SetActive(true);
+        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, soundController?.SceneObject);
+        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, playerSoundController?.SceneObject);
         // The HUD's wallet shows from the first frame, not only after the first coin.
         var wallet = GameManager.singleton?.coinManager;
         if (coins != null && wallet != null) coins.Value = wallet.actualCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
