@@ -42,12 +42,13 @@ public sealed class ItemShop : Behaviour
     protected override void Awake()
     {
         var buy = BuyButton;
-        _buyLabel = buy?.SceneObject.GetComponentInChildren<Text>();
+        // Awake may run while the shop is being switched on, before its children count as active.
+        _buyLabel = buy?.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         _buyRect = buy?.GetComponent<UIRect>();
         _buyRest = _buyRect?.AnchoredPosition ?? Vector2.Zero;
         _coin = buy?.Transform.Find(CoinName)?.SceneObject;
         _wear = Transform.ChildCount > WearChild ? Transform.GetChild(WearChild).SceneObject.GetComponent<Button>() : null;
-        _wearLabel = _wear?.SceneObject.GetComponentInChildren<Text>();
+        _wearLabel = _wear?.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         buy?.OnClick.Add(() => skinManager?.BuySkins(this));
         _wear?.OnClick.Add(() => skinManager?.Wear(id));
     }

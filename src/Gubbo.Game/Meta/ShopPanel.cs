@@ -107,7 +107,9 @@ public sealed class ShopPanel
         var card = Panel(scene, items, $"Item{skin}", Centre, at, new Vector2(520, 205), Face);
         SkinBadge.Build(scene, card.Transform, "Portrait", skin, new Vector2(-170, 0), 170);
         BuyButton(scene, card.Transform, new Vector2(10, -45), new Vector2(190, 86));
-        var (_, wearLabel) = LabelledButton(scene, card.Transform, "WearBtn", Centre, new Vector2(180, -45), new Vector2(130, 86), Wear, 30);
+        var (wear, wearLabel) = LabelledButton(scene, card.Transform, "WearBtn", Centre, new Vector2(180, -45), new Vector2(130, 86), Wear, 30);
+        // The item lights it once it knows the skin is owned.
+        wear.Interactable = false;
         wearLabel.Value = "";
         texts.Add(Label(scene, card.Transform, "Name", Centre, new Vector2(90, 48), new Vector2(320, 70), 44, Color.White, TextAnchor.MiddleLeft,
             bold: true), ShopCatalog.NameKey(skin));

@@ -96,6 +96,7 @@ public static class ShopScene
             ShopPanel.BuyButton(scene, item.Transform, new Vector2(-200, -30), new Vector2(340, 130));
             var wear = Press(scene, "WearBtn", item.Transform, Centre, new Vector2(200, -30), new Vector2(340, 130), "WEARING", null, new Color(0.3f, 0.55f, 0.95f));
             wear.Transform.Find("Label")!.SceneObject.RequireComponent<Text>().Value = "";
+            wear.Interactable = false;
             var shop = item.AddComponent<ItemShop>();
             shop.id = skin;
             shop.price = ShopCatalog.Prices[skin];
