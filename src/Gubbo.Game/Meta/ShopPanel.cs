@@ -43,30 +43,32 @@ public sealed class ShopPanel
         var menu = Panel(scene, canvas, MenuName, Centre, Vector2.Zero, Vector2.Zero, Backdrop, sprite: null);
         menu.Rect.Stretch();
         var top = new Vector2(0.5f, 1f);
-        texts.Add(Label(scene, menu.Transform, "ShopTitle", top, new Vector2(0, -130), new Vector2(700, 130), 100, Gold, bold: true), "shop.title");
+        texts.Add(Label(scene, menu.Transform, "ShopTitle", top, new Vector2(0, -110), new Vector2(700, 130), 100, Gold, bold: true), "shop.title");
         var wallet = WalletPlate(scene, menu.Transform, "Shop");
 
-        texts.Add(Label(scene, menu.Transform, "YourSkins", Centre, new Vector2(-150, 790), new Vector2(500, 60), 44, Soft, bold: true), "shop.yours");
-        Panel(scene, menu.Transform, "PreviewBack", Centre, new Vector2(-150, 620), new Vector2(280, 260), Face);
-        var previews = Node(scene, menu.Transform, PreviewsName, Centre, new Vector2(-150, 620), new Vector2(260, 260));
+        texts.Add(Label(scene, menu.Transform, "YourSkins", Centre, new Vector2(-150, 700), new Vector2(500, 60), 44, Soft, bold: true), "shop.yours");
+        Panel(scene, menu.Transform, "PreviewBack", Centre, new Vector2(-150, 520), new Vector2(280, 260), Face);
+        var previews = Node(scene, menu.Transform, PreviewsName, Centre, new Vector2(-150, 520), new Vector2(260, 260));
         for (int skin = 0; skin < GubboModel.SkinCount; skin++)
             SkinBadge.Build(scene, previews.Transform, $"Preview{skin}", skin, Vector2.Zero, 240).SetActive(skin == 0);
-        var (next, nextLabel) = LabelledButton(scene, menu.Transform, NextPreviewName, Centre, new Vector2(220, 620), new Vector2(240, 110), Wear, 48);
+        var (next, nextLabel) = LabelledButton(scene, menu.Transform, NextPreviewName, Centre, new Vector2(220, 520), new Vector2(240, 110), Wear, 48);
         texts.Add(nextLabel, "shop.next");
 
         var items = Node(scene, menu.Transform, ItemsName, Centre, Vector2.Zero, new Vector2(1080, 1920));
         for (int skin = 1; skin < GubboModel.SkinCount; skin++)
         {
             int slot = skin - 1;
-            var at = new Vector2(slot % 2 == 0 ? -265 : 265, 330 - slot / 2 * 225);
+            // Two to a row; an odd last card sits in the middle.
+            bool alone = slot == GubboModel.SkinCount - 2 && slot % 2 == 0;
+            var at = new Vector2(alone ? 0 : slot % 2 == 0 ? -265 : 265, 250 - slot / 2 * 225);
             Card(scene, items.Transform, skin, at, texts);
         }
 
         var offers = scene.CreateObject("ShopOffers", menu.Transform);
         offers.AddComponent<UIRect>().Stretch();
-        texts.Add(Label(scene, offers.Transform, "OfferHeading", Centre, new Vector2(0, -500), new Vector2(960, 60), 44, Color.White, bold: true),
+        texts.Add(Label(scene, offers.Transform, "OfferHeading", Centre, new Vector2(0, -575), new Vector2(960, 60), 44, Color.White, bold: true),
             "shop.freeCoins");
-        var face = Panel(scene, offers.Transform, ReviveAdd.ShopButtonName, Centre, new Vector2(0, -615), new Vector2(900, 150), Offer);
+        var face = Panel(scene, offers.Transform, ReviveAdd.ShopButtonName, Centre, new Vector2(0, -665), new Vector2(900, 130), Offer);
         face.SceneObject.AddComponent<Button>().Interactable = false;
         var advert = face.SceneObject.AddComponent<ReviveAdd>();
         Panel(scene, face.Transform, "OfferPlay", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(100, 100), Color.White, "Play");
@@ -76,11 +78,11 @@ public sealed class ShopPanel
             Color.White, TextAnchor.MiddleRight, bold: true);
         amount.Value = "+" + advert.reward.ToString(CultureInfo.InvariantCulture);
         Panel(scene, face.Transform, "OfferCoin", new Vector2(1f, 0.5f), new Vector2(-40, 0), new Vector2(70, 70), Gold, "Coin");
-        texts.Add(Label(scene, offers.Transform, "OfferHint", Centre, new Vector2(0, -715), new Vector2(960, 50), 32, Soft),
+        texts.Add(Label(scene, offers.Transform, "OfferHint", Centre, new Vector2(0, -752), new Vector2(960, 44), 30, Soft),
             "shop.offerHint");
 
         var (back, backLabel) = LabelledButton(scene, menu.Transform, BackButtonName, new Vector2(0.5f, 0f),
-            new Vector2(0, 110), new Vector2(440, 120), new Color(0.32f, 0.3f, 0.55f), 52);
+            new Vector2(0, 40), new Vector2(440, 110), new Color(0.32f, 0.3f, 0.55f), 52);
         texts.Add(backLabel, "common.back");
         menu.SceneObject.SetActive(false);
         return new ShopPanel
@@ -106,8 +108,8 @@ public sealed class ShopPanel
     {
         var card = Panel(scene, items, $"Item{skin}", Centre, at, new Vector2(520, 205), Face);
         SkinBadge.Build(scene, card.Transform, "Portrait", skin, new Vector2(-170, 0), 170);
-        BuyButton(scene, card.Transform, new Vector2(10, -45), new Vector2(190, 86));
-        var (wear, wearLabel) = LabelledButton(scene, card.Transform, "WearBtn", Centre, new Vector2(180, -45), new Vector2(130, 86), Wear, 30);
+        BuyButton(scene, card.Transform, new Vector2(0, -45), new Vector2(170, 86));
+        var (wear, wearLabel) = LabelledButton(scene, card.Transform, "WearBtn", Centre, new Vector2(175, -45), new Vector2(150, 86), Wear, 28);
         // The item lights it once it knows the skin is owned.
         wear.Interactable = false;
         wearLabel.Value = "";
@@ -122,9 +124,9 @@ public sealed class ShopPanel
     /// <summary>A buy button: a coin and the price, or the word for owned once bought.</summary>
     public static Button BuyButton(Scene scene, Transform parent, Vector2 at, Vector2 size)
     {
-        var (buy, label) = LabelledButton(scene, parent, "BuyBtn", Centre, at, size, Buy, 38);
-        label.Rect.Place(Centre, new Vector2(22, 0), new Vector2(size.X - 60, size.Y));
-        Panel(scene, buy.Transform, ItemShop.CoinName, new Vector2(0f, 0.5f), new Vector2(34, 0), new Vector2(44, 44), Gold, "Coin").RaycastTarget = false;
+        var (buy, label) = LabelledButton(scene, parent, "BuyBtn", Centre, at, size, Buy, size.Y * 0.36f);
+        label.Rect.Place(Centre, new Vector2(size.Y * 0.3f, 0), new Vector2(size.X - size.Y * 0.7f, size.Y));
+        Panel(scene, buy.Transform, ItemShop.CoinName, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.14f, 0), new Vector2(size.Y * 0.42f, size.Y * 0.42f), Gold, "Coin").RaycastTarget = false;
         return buy;
     }
 }

@@ -29,6 +29,7 @@ public static class MenuRig
     private static readonly Color SettingsRowFace = new(0.15f, 0.14f, 0.27f);
     private static readonly Color SettingsBackFace = new(0.32f, 0.3f, 0.55f);
     private static readonly Color SettingsChoiceFace = new(1f, 0.55f, 0.16f);
+    private const float ChoiceFont = 36f;
 
     public const string EnglishButtonName = "EnglishButton";
     public const string SpanishButtonName = "SpanishButton";
@@ -70,7 +71,7 @@ public static class MenuRig
         wallet = Label(scene, "CoinsText", main.Transform, TopLeft, new Vector2(140, -50), new Vector2(400, 90), "0", 70, TextAnchor.MiddleLeft, bold: true);
         wallet.Color = new Color(1f, 0.86f, 0.35f);
         Press(scene, PlayButtonName, main.Transform, Bottom, new Vector2(0, 960), new Vector2(560, 200), texts, "menu.play", () => menus.StartGame(true));
-        Press(scene, SettingsButtonName, main.Transform, Bottom, new Vector2(-350, 740), new Vector2(320, 130), texts, "menu.settings", () => menus.BackToMainMenu(false), Panel);
+        Press(scene, SettingsButtonName, main.Transform, Bottom, new Vector2(-350, 740), new Vector2(320, 130), texts, "menu.settings", () => menus.BackToMainMenu(false), Panel, fontSize: MenuRowFont);
         return main;
     }
 
@@ -91,9 +92,9 @@ public static class MenuRig
 
         Row(scene, settings.Transform, "LanguageLabel", RowY(3), texts, "settings.language");
         var english = Press(scene, EnglishButtonName, settings.Transform, Centre, new Vector2(115, RowY(3)), new Vector2(250, 120), texts,
-            "settings.english", () => language.ChangeLenguage(LenguageUpdate.English), SettingsChoiceFace);
+            "settings.english", () => language.ChangeLenguage(LenguageUpdate.English), SettingsChoiceFace, fontSize: ChoiceFont);
         var spanish = Press(scene, SpanishButtonName, settings.Transform, Centre, new Vector2(385, RowY(3)), new Vector2(250, 120), texts,
-            "settings.spanish", () => language.ChangeLenguage(LenguageUpdate.Spanish), SettingsChoiceFace);
+            "settings.spanish", () => language.ChangeLenguage(LenguageUpdate.Spanish), SettingsChoiceFace, fontSize: ChoiceFont);
         language.LenguageIcons = [english.SceneObject, spanish.SceneObject];
 
         Row(scene, settings.Transform, "QualityLabel", RowY(4), texts, "settings.quality");
@@ -102,7 +103,7 @@ public static class MenuRig
         {
             var (name, key, level) = QualityButtons[i];
             quality[i] = Press(scene, name, settings.Transform, Centre, new Vector2(75 + i * 180, RowY(4)), new Vector2(170, 120), texts, key,
-                () => rot.ChooseQuality(level), SettingsChoiceFace);
+                () => rot.ChooseQuality(level), SettingsChoiceFace, fontSize: ChoiceFont);
         }
         rot.qualityButtons = quality;
         rot.qualityLevels = Array.ConvertAll(QualityButtons, q => q.Level);

@@ -43,20 +43,20 @@ public static class RunRig
         var panels = MenuRig.Build(scene, canvasObject.Transform, menus, texts);
         var board = MissionsBoard.Build(scene, canvasObject.Transform, hero.Manager, hero.Mover);
         var doIt = UiBuilder.Press(scene, MenuRig.DoItButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(0, 740), new Vector2(320, 130),
-            texts, "menu.missions", () => menus.ShowBack(board.DoItMenu), UiBuilder.Panel);
+            texts, "menu.missions", () => menus.ShowBack(board.DoItMenu), UiBuilder.Panel, fontSize: UiBuilder.MenuRowFont);
         board.BackButton.OnClick.Add(() => menus.ShowBack(board.DoItMenu));
         var shop = ShopPanel.Build(scene, canvasObject.Transform, texts);
         var shopButton = UiBuilder.Press(scene, ShopButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(350, 740), new Vector2(320, 130),
-            texts, "menu.shop", () => menus.ActiveShop(true), UiBuilder.Panel);
+            texts, "menu.shop", () => menus.ActiveShop(true), UiBuilder.Panel, fontSize: UiBuilder.MenuRowFont);
         shop.BackButton.OnClick.Add(() => menus.ActiveShop(false));
         menus.shopMenu = shop.Menu;
         menus.skins = shop.Items;
         var worlds = WorldSelectorPanel.Build(scene, canvasObject.Transform, texts);
         UiBuilder.Press(scene, MenuRig.WorldsButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(-175, 560), new Vector2(320, 130),
-            texts, "menu.worlds", () => menus.ShowBack(worlds.Menu), UiBuilder.Panel);
+            texts, "menu.worlds", () => menus.ShowBack(worlds.Menu), UiBuilder.Panel, fontSize: UiBuilder.MenuRowFont);
         worlds.BackButton.OnClick.Add(() => menus.ShowBack(worlds.Menu));
         UiBuilder.Press(scene, MenuRig.WardrobeButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(175, 560), new Vector2(320, 130),
-            texts, "menu.wardrobe", null, UiBuilder.Panel).SceneObject.AddComponent<GoShop>();
+            texts, "menu.wardrobe", null, UiBuilder.Panel, fontSize: UiBuilder.MenuRowFont).SceneObject.AddComponent<GoShop>();
 
         var manager = hero.Manager;
         manager.coinManager = coins;
