@@ -30,8 +30,9 @@ public static class ShopScene
     {
         EnvironmentPresets.Apply(scene.Environment, World.Jupiter);
         var camera = scene.CreateObject(CameraRig.CameraName);
-        camera.Transform.Position = new Vector3(0, 1.25f, 2.7f);
-        camera.Transform.LookAt(new Vector3(0, 0.75f, 0));
+        // Looking below the hero puts it in the upper half of the screen, clear of the plate with its name and buttons.
+        camera.Transform.Position = new Vector3(0, 0.9f, 3.9f);
+        camera.Transform.LookAt(new Vector3(0, 0.3f, 0));
         camera.AddComponent<Camera>().FieldOfView = 40f;
         var light = scene.CreateObject("ShowroomLight");
         light.Transform.Position = new Vector3(1.2f, 2.2f, 2f);
@@ -43,7 +44,7 @@ public static class ShopScene
         var turntable = scene.CreateObject("Turntable");
         turntable.Transform.Position = new Vector3(0, 0.2f, 0);
         turntable.AddComponent<Turntable>().DegreesPerSecond = 35f;
-        ArtKit.Attach(turntable, ArtKit.FloorTile(World.Jupiter), "Pedestal");
+        ArtKit.Attach(turntable, ArtKit.FloorTile(World.Jupiter), "Pedestal").Transform.LocalScale = new Vector3(0.62f, 0.6f, 0.62f);
         var hero = GubboModel.Build(scene, turntable.Transform, 0, HeroRig.HeroName);
         hero.Tag = "Player";
         var models = hero.Transform.Find(GubboModel.SkinsName)!.SceneObject;
@@ -81,9 +82,9 @@ public static class ShopScene
         var showroom = canvas.SceneObject.AddComponent<ShopShowroom>();
         showroom.skinManager = skins;
         showroom.models = models;
-        var plate = Picture(scene, "ShowroomPlate", canvas, Bottom, new Vector2(0, 560), new Vector2(900, 420), Face, UiSprites.RoundedPanel);
+        var plate = Picture(scene, "ShowroomPlate", canvas, Bottom, new Vector2(0, 330), new Vector2(900, 360), Face, UiSprites.RoundedPanel);
         plate.RaycastTarget = false;
-        showroom.skinName = Label(scene, "SkinName", plate.Transform, Centre, new Vector2(0, 120), new Vector2(600, 120), "", 90, bold: true);
+        showroom.skinName = Label(scene, "SkinName", plate.Transform, Centre, new Vector2(0, 90), new Vector2(700, 120), "", 86, bold: true);
         Arrow(scene, canvas, PreviousButtonName, -400, UiSprites.ArrowLeft, showroom.Previous);
         Arrow(scene, canvas, NextButtonName, 400, UiSprites.ArrowRight, showroom.Next);
 
@@ -91,10 +92,10 @@ public static class ShopScene
         var list = new ItemShop[GubboModel.SkinCount];
         for (int skin = 0; skin < list.Length; skin++)
         {
-            var item = Node(scene, $"Item{skin}", items.Transform, Bottom, new Vector2(0, 500), new Vector2(900, 200));
+            var item = Node(scene, $"Item{skin}", items.Transform, Bottom, new Vector2(0, 350), new Vector2(900, 200));
             Node(scene, "Spacer", item.Transform, Centre, Vector2.Zero, Vector2.Zero);
-            ShopPanel.BuyButton(scene, item.Transform, new Vector2(-200, -30), new Vector2(340, 130));
-            var wear = Press(scene, "WearBtn", item.Transform, Centre, new Vector2(200, -30), new Vector2(340, 130), "WEARING", null, new Color(0.3f, 0.55f, 0.95f));
+            ShopPanel.BuyButton(scene, item.Transform, new Vector2(-200, -10), new Vector2(340, 130));
+            var wear = Press(scene, "WearBtn", item.Transform, Centre, new Vector2(200, -10), new Vector2(340, 130), "WEARING", null, new Color(0.3f, 0.55f, 0.95f));
             wear.Transform.Find("Label")!.SceneObject.RequireComponent<Text>().Value = "";
             wear.Interactable = false;
             var shop = item.AddComponent<ItemShop>();
@@ -106,7 +107,7 @@ public static class ShopScene
         showroom.items = list;
         menus.skins = items;
 
-        Press(scene, BackButtonName, canvas, Bottom, new Vector2(0, 180), new Vector2(440, 130), texts, "common.back", null, Panel)
+        Press(scene, BackButtonName, canvas, Bottom, new Vector2(0, 150), new Vector2(440, 130), texts, "common.back", null, Panel)
             .SceneObject.AddComponent<ShopBack>();
     }
 
