@@ -17,6 +17,7 @@ namespace Gubbo.Desktop.Rendering;
 public sealed unsafe class SceneRenderer : IDisposable
 {
     private const string PlayerTag = "Player";
+    private const string CreatureTag = "Alien";
 
     /// <summary>A material vector (normal, d): only the side where normal · p + d ≥ 0 is drawn.</summary>
     public const string ClipPlaneProperty = "_Plane";
@@ -49,6 +50,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer() => _static = new StaticBatcher(_meshes);
 
     public ParticlePainter Particles { get; } = new();
+
+    /// <summary>Which blob shadows to draw; the window sets it from the quality preset every frame.</summary>
+    public BlobShadowSettings Shadows { get; set; } = BlobShadowSettings.Default;
 
     /// <summary>Draw calls of the last frame, the sky and widgets left out.</summary>
     public int DrawCalls { get; private set; }
@@ -105,7 +109,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
 
         Rlgl.DisableDepthMask();
-        DrawShadows(scene);
+        DrawShadows(scene, position);
         DrawTransparent();
         Rlgl.DisableBackfaceCulling();
         DrawCalls += Particles.Draw(scene, camera.Transform.Right, camera.Transform.Up, _frustum);
@@ -276,17 +280,20 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawShadows(Scene scene)
+    private void DrawShadows(Scene scene, Vector3 camera)
     {
+        if (!Shadows.On) return;
         _players.Clear();
         scene.FindAllWithTag(PlayerTag, _players);
+        int heroes = _players.Count;
+        if (Shadows.Creatures) scene.FindAllWithTag(CreatureTag, _players);
         for (int i = 0; i < _players.Count; i++)
         {
             var p = _players[i].Transform.Position;
             // The floor's top is at height 0; a hero that fell through it casts nothing.
-            if (p.Y < -0.3f) continue;
+            if (p.Y < -0.3f || !Shadows.Casts(p, camera, creature: i >= heroes)) continue;
             float lift = Math.Clamp(p.Y, 0f, 4f);
-            float size = 0.55f * (1f - lift * 0.15f);
+            float size = (i >= heroes ? 0.75f : 0.55f) * (1f - lift * 0.15f);
             float strength = 1f - lift * 0.2f;
             var world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(p.X, 0.02f, p.Z);
             _plain.SetSurface(new Vector4(1, 1, 1, strength), Vector3.Zero, unlit: true);

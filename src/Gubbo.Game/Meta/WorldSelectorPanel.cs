@@ -45,16 +45,17 @@ public sealed class WorldSelectorPanel
         menu.Rect.Stretch();
         var selector = menu.SceneObject.AddComponent<LevelSelector>();
         var top = new Vector2(0.5f, 1f);
-        texts.Add(Label(scene, menu.Transform, "WorldsTitle", top, new Vector2(0, -230), new Vector2(960, 150), 110, Gold, bold: true), "worlds.title");
-        texts.Add(Label(scene, menu.Transform, "WorldsHint", top, new Vector2(0, -350), new Vector2(960, 70), 42, Soft), "worlds.hint");
+        texts.Add(Label(scene, menu.Transform, "WorldsTitle", top, new Vector2(0, -150), new Vector2(960, 150), 110, Gold, bold: true), "worlds.title");
+        texts.Add(Label(scene, menu.Transform, "WorldsHint", top, new Vector2(0, -310), new Vector2(960, 60), 42, Soft), "worlds.hint");
 
-        var row = Node(scene, menu.Transform, "WorldsRow", Centre, new Vector2(0, 120), new Vector2(CardSpacing * Worlds.Length, 900));
+        var row = Node(scene, menu.Transform, "WorldsRow", Centre, new Vector2(0, 130), new Vector2(CardSpacing * Worlds.Length, 820));
         for (int i = 0; i < Worlds.Length; i++)
             Card(scene, row.Transform, i, new Vector2((i - (Worlds.Length - 1) / 2f) * CardSpacing, 0), selector, texts);
 
-        var track = Panel(scene, menu.Transform, ScrollbarName, Centre, new Vector2(0, -430), new Vector2(700, 36), Face);
+        var track = Panel(scene, menu.Transform, ScrollbarName, Centre, new Vector2(0, -430), new Vector2(620, 36), Face);
         var handle = Panel(scene, track.Transform, "Handle", Centre, Vector2.Zero, new Vector2(100, 36), Arrow);
         handle.RaycastTarget = false;
+        handle.Rect.Stretch();
         var scrollbar = track.SceneObject.AddComponent<Scrollbar>();
         scrollbar.Size = 0.5f;
         scrollbar.HandleRect = handle.Rect;
@@ -81,7 +82,7 @@ public sealed class WorldSelectorPanel
     private static void Card(Scene scene, Transform row, int index, Vector2 at, LevelSelector selector, LocalisedTexts texts)
     {
         var (world, ground, shade, marks) = Worlds[index];
-        var card = Panel(scene, row, CardName(world), Centre, at, new Vector2(440, 860), Face);
+        var card = Panel(scene, row, CardName(world), Centre, at, new Vector2(440, 800), Face);
         card.SceneObject.AddComponent<Button>().OnClick.Add(() => selector.World(world));
         var picture = Node(scene, card.Transform, "Picture", Centre, new Vector2(0, 140), new Vector2(360, 360));
         void Disc(string name, float x, float y, float d, Color c, string sprite = "circle") =>
