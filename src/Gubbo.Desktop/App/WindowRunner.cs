@@ -34,6 +34,7 @@ public sealed class WindowRunner : IDisposable
     private readonly List<Touch> _touches = new();
     private readonly ButtonShortcuts _shortcuts = new();
     private bool _vsync;
+    private readonly ScreenKeepAwake _awake = new();
 
     public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio)
     {
@@ -95,7 +96,7 @@ public sealed class WindowRunner : IDisposable
             stats.Record(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
             _session.AfterFrame(dt);
 
-            ApplyQuality(engine.Device);
+            ApplyQuality(engine.Device, dt);
             int target = engine.Device.TargetFrameRate;
             frameSeconds = target > 0 ? 1.0 / target : 0;
             WaitUntil(start, frameSeconds);
@@ -103,15 +104,18 @@ public sealed class WindowRunner : IDisposable
     }
 
     // The quality preset may change vertical sync and shadows at any moment; the frame cap is read just after.
-    private void ApplyQuality(IDevice device)
+    private void ApplyQuality(IDevice device, float dt)
     {
         _renderer.Shadows = BlobShadowSettings.From(device);
+        _awake.Tick(dt, keepAwake: device.SleepTimeout == NeverSleep);
         bool vsync = !_line.Stats && device.VSyncCount > 0;
         if (vsync == _vsync) return;
         _vsync = vsync;
         if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
+
+    private const int NeverSleep = -1;
 
     private void FeedInput(CanvasFit box, float dt)
     {
@@ -148,6 +152,7 @@ public sealed class WindowRunner : IDisposable
 
     public void Dispose()
     {
+        _awake.Dispose();
         _widgets.Dispose();
         _adverts?.Dispose();
         _renderer.Dispose();
