@@ -123,4 +123,30 @@ public class LanguageTests
         fx.Frames(185);
         Assert.Equal("¡YA!", TextOf(fx, "InGameMenu/ResumeTimer").Value);
     }
+
+    [Theory]
+    [InlineData(0, "PlayEn", "Play")]
+    [InlineData(1, "PlayEs", "Jugar")]
+    [InlineData(5, "Start", "Start")]
+    public void TheStoredChoiceSwapsListedImagesAndTexts(int stored, string sprite, string text)
+    {
+        var fx = new GameFixture();
+        fx.Settings.SetInt(LenguageUpdate.LanguageKey, stored);
+        fx.Load("Languages", scene =>
+        {
+            var button = scene.CreateObject("Button");
+            button.AddComponent<Image>().Sprite = "Start";
+            var label = scene.CreateObject("Label").AddComponent<Text>();
+            label.Value = "Start";
+            var language = scene.CreateObject("Language").AddComponent<LenguageUpdate>();
+            language.buttons = [button];
+            language.englishImg = ["PlayEn"];
+            language.spanishImg = ["PlayEs"];
+            language.menutext = [label];
+            language.englishText = ["Play"];
+            language.spanishText = ["Jugar"];
+        });
+        Assert.Equal(sprite, fx.Engine.ActiveScene.Require("Button").GetComponent<Image>()!.Sprite);
+        Assert.Equal(text, fx.Engine.ActiveScene.Require("Label").GetComponent<Text>()!.Value);
+    }
 }

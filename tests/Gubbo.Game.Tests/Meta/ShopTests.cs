@@ -184,6 +184,15 @@ public class ShopTests
     }
 
     [Fact]
+    public void TheMenusGoStraightToTheShopSceneByItsOtherName()
+    {
+        var (fx, w) = Mars();
+        w.Menus.ChangeScene();
+        fx.Frames(1);
+        Assert.Equal(ShopScene.Name, fx.Engine.ActiveSceneName);
+    }
+
+    [Fact]
     public void TheWardrobeButtonSwitchesToThePreloadedShowroomAndBackReturnsToTheMainMenu()
     {
         var (fx, _) = Mars();
