@@ -28,6 +28,8 @@ public sealed class ItemShop : Behaviour
     private Text? _buyLabel, _wearLabel;
     private Button? _wear;
     private SceneObject? _coin;
+    private UIRect? _buyLabelRect;
+    private Vector2 _buyLabelRest;
     private UIRect? _buyRect;
     private Vector2 _buyRest;
     private int _shown = -1;
@@ -47,6 +49,8 @@ public sealed class ItemShop : Behaviour
         _buyRect = buy?.GetComponent<UIRect>();
         _buyRest = _buyRect?.AnchoredPosition ?? Vector2.Zero;
         _coin = buy?.Transform.Find(CoinName)?.SceneObject;
+        _buyLabelRect = _buyLabel?.GetComponent<UIRect>();
+        _buyLabelRest = _buyLabelRect?.AnchoredPosition ?? Vector2.Zero;
         _wear = Transform.ChildCount > WearChild ? Transform.GetChild(WearChild).SceneObject.GetComponent<Button>() : null;
         _wearLabel = _wear?.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         buy?.OnClick.Add(() => skinManager?.BuySkins(this));
@@ -62,7 +66,9 @@ public sealed class ItemShop : Behaviour
         _shown = state;
         bool owned = (state & 1) != 0, worn = (state & 2) != 0;
         if (_buyLabel != null) _buyLabel.Value = owned ? GameTexts.Of("shop.owned") : price.ToString(CultureInfo.InvariantCulture);
+        // Without its coin the word sits in the middle of the button.
         _coin?.SetActive(!owned);
+        if (_buyLabelRect != null) _buyLabelRect.AnchoredPosition = owned ? new Vector2(0, _buyLabelRest.Y) : _buyLabelRest;
         if (_wear != null) _wear.Interactable = owned && !worn;
         if (_wearLabel != null) _wearLabel.Value = GameTexts.Of(worn ? "shop.selected" : "shop.select");
     }

@@ -151,7 +151,7 @@ public static class MenuRig
         revive.Interactable = false;
         revive.SceneObject.AddComponent<ReviveAdd>();
         Press(scene, GameOverHomeButtonName, buttons.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), texts, "pause.home", () => menus.BackToMainMenu(true), Panel);
-        Label(scene, "ContinueHint", buttons.Transform, Centre, new Vector2(0, 190), new Vector2(960, 70), texts, "over.hint", 44);
+        Label(scene, "ContinueHint", buttons.Transform, Centre, new Vector2(0, 205), new Vector2(960, 70), texts, "over.hint", 44);
         over.SetActive(false);
         return over;
     }
