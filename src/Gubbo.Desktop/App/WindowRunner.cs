@@ -48,6 +48,7 @@ public sealed class WindowRunner : IDisposable
         if (_vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, GameInfo.Title);
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonQueue.Install();
@@ -121,6 +122,13 @@ public sealed class WindowRunner : IDisposable
     {
         var input = _session.Engine.Input;
         _reader.Read(_device, box, dt);
+        if (_session.Engine.Ui.Focused != null)
+        {
+            // The keys are typing now: none of them steers, jumps, pauses or confirms.
+            RaylibTextReader.Read(_session.Engine.Text, _presses);
+            _device.Steer = 0;
+            _device.Jump = _device.Pause = _device.Confirm = false;
+        }
         var actions = _mapper.Map(_device, _touches);
         foreach (var t in _touches) input.Stage(t);
         input.StagePointer(_reader.PointerCanvas);
@@ -136,6 +144,7 @@ public sealed class WindowRunner : IDisposable
         _widgets.Draw(_session.Engine, box);
         _adverts?.Draw(box, dt);
         if (screenshot != null && !Screenshot.Save(screenshot, _session.Engine.Log)) ScreenshotFailed = true;
+        if (_session.Reports.FrameWanted) _session.Reports.OfferFrame(Screenshot.CapturePng());
         Raylib.EndDrawing();
     }
 

@@ -243,7 +243,7 @@ public sealed class Menus : Behaviour
     }
 
     /// <summary>Straight to the shop scene, without preloading it.</summary>
-    public void ChangeScene() => Engine.Scenes.Load(Scenes.ShopScene.AliasName);
+    public void ChangeScene() => Engine.Scenes.Load(SceneNames.ShopByMenu);
 
     /// <summary>The hero died: the banner gets out of the game-over panel's way.</summary>
     public void HideBanner() => BannerAdvert.Hide(Engine.Adverts);
@@ -260,7 +260,7 @@ public sealed class Menus : Behaviour
         {
             Engine.Clock.TimeScale = 1;
             if (collisionP != null) collisionP.RestartScene();
-            else Engine.Scenes.Load("Mars");
+            else Engine.Scenes.Load(SceneNames.Mars);
             BannerAdvert.Remove(Engine.Adverts);
         }
         else

@@ -17,8 +17,8 @@ namespace Gubbo.Game.Scenes;
 /// </summary>
 public static class ShopScene
 {
-    public const string Name = "Shop";
-    public const string AliasName = "SHOP";
+    public const string Name = SceneNames.Shop;
+    public const string AliasName = SceneNames.ShopByMenu;
     public const string NextButtonName = "ShowroomNext";
     public const string PreviousButtonName = "ShowroomPrevious";
     public const string BackButtonName = "ShowroomBack";
@@ -46,7 +46,7 @@ public static class ShopScene
         turntable.AddComponent<Turntable>().DegreesPerSecond = 35f;
         ArtKit.Attach(turntable, ArtKit.FloorTile(World.Jupiter), "Pedestal").Transform.LocalScale = new Vector3(0.62f, 0.6f, 0.62f);
         var hero = GubboModel.Build(scene, turntable.Transform, 0, HeroRig.HeroName);
-        hero.Tag = "Player";
+        hero.Tag = Tags.Player;
         var models = hero.Transform.Find(GubboModel.SkinsName)!.SceneObject;
 
         var managers = scene.CreateObject(RunRig.ManagersName);
