@@ -62,7 +62,7 @@ public static class MenuRig
         var border = BuildBorder(scene, canvas);
         // Last, so the form covers everything else on the canvas.
         var report = FeedbackRig.Build(scene, canvas, texts);
-        FeedbackRig.Opener(scene, menus.settingsMenu, SettingsReportButtonName, Bottom, new Vector2(0, 480), report, texts);
+        FeedbackRig.Opener(scene, menus.settingsMenu, SettingsReportButtonName, Bottom, new Vector2(0, 440), report, texts);
         FeedbackRig.Opener(scene, menus.inGamePauseMenu, PauseReportButtonName, Centre, new Vector2(0, -420), report, texts);
         return new Panels(main, wallet, best, border, menus.settingsMenu, language, screen);
     }
@@ -120,7 +120,7 @@ public static class MenuRig
         return settings;
     }
 
-    private static float RowY(int row) => 440 - row * 190;
+    private static float RowY(int row) => 470 - row * 185;
 
     /// <summary>A rounded plate left of its control, holding the row's name.</summary>
     private static void Row(Scene scene, Transform settings, string name, float y, LocalisedTexts texts, string key)
