@@ -84,10 +84,11 @@ internal static class GubboGear
             b.Ball(new Vector3(d.X * 1.06f, 0.32f, d.Z * 1.06f), new Vector3(0.025f), Color.FromHex("#E0245E"));
         }
         var cape = s.Gear;
-        b.Quad(new Vector3(-0.26f, 0.05f, -r + 0.06f), new Vector3(0.26f, 0.05f, -r + 0.06f),
-            new Vector3(0.34f, -0.42f, -r - 0.1f), new Vector3(-0.34f, -0.42f, -r - 0.1f), cape, new Vector3(0, -0.1f, 0));
-        b.Quad(new Vector3(-0.34f, -0.42f, -r - 0.1f), new Vector3(0.34f, -0.42f, -r - 0.1f),
-            new Vector3(0.26f, 0.05f, -r + 0.06f), new Vector3(-0.26f, 0.05f, -r + 0.06f), cape * 0.7f, new Vector3(0, -0.1f, -1f));
+        // Hung clear of the tail puff, which would otherwise poke through it.
+        Vector3 tl = new(-0.26f, 0.05f, -r - 0.01f), tr = new(0.26f, 0.05f, -r - 0.01f);
+        Vector3 br = new(0.34f, -0.42f, -r - 0.18f), bl = new(-0.34f, -0.42f, -r - 0.18f);
+        b.Quad(tl, tr, br, bl, cape, new Vector3(0, -0.1f, 0));
+        b.Quad(bl, br, tr, tl, cape * 0.7f, new Vector3(0, -0.1f, -1f));
         using (b.At(new Vector3(0, -0.08f, 0)))
             b.Torus(0.31f, 0.04f, 18, 5, Color.White, Color.FromHex("#DDDDDD"), arcDegrees: 200f, startDegrees: 80f);
     }
