@@ -44,15 +44,14 @@ public sealed class ItemShop : Behaviour
     protected override void Awake()
     {
         var buy = BuyButton;
-        // Awake may run while the shop is being switched on, before its children count as active.
-        _buyLabel = buy?.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        _buyLabel = buy?.SceneObject.GetComponentInChildren<Text>();
         _buyRect = buy?.GetComponent<UIRect>();
         _buyRest = _buyRect?.AnchoredPosition ?? Vector2.Zero;
         _coin = buy?.Transform.Find(CoinName)?.SceneObject;
         _buyLabelRect = _buyLabel?.GetComponent<UIRect>();
         _buyLabelRest = _buyLabelRect?.AnchoredPosition ?? Vector2.Zero;
         _wear = Transform.ChildCount > WearChild ? Transform.GetChild(WearChild).SceneObject.GetComponent<Button>() : null;
-        _wearLabel = _wear?.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        _wearLabel = _wear?.SceneObject.GetComponentInChildren<Text>();
         buy?.OnClick.Add(() => skinManager?.BuySkins(this));
         _wear?.OnClick.Add(() => skinManager?.Wear(id));
     }
