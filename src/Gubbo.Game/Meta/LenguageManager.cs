@@ -1,5 +1,6 @@
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.UI;
+using Gubbo.Game.Meta.Languages;
 
 namespace Gubbo.Game.Meta;
 
@@ -22,15 +23,18 @@ public sealed class LenguageManager : Behaviour
     public Text? btnComic;
     public Text? maxScore;
 
+    /// <summary>"Máximo" and "Top Score".</summary>
+    private const string BestKey = "menu.topScore";
+
     protected override void Awake()
     {
         switch (Engine.Device.SystemLanguage)
         {
             case "Spanish":
-                Apply("Máximo", hazloImg, tiendaImg, historiaImg);
+                Apply(GameTexts.Of(BestKey, LenguageUpdate.Spanish), hazloImg, tiendaImg, historiaImg);
                 break;
             case "English":
-                Apply("Top Score", doItImg, shopImg, storyImg);
+                Apply(GameTexts.Of(BestKey, LenguageUpdate.English), doItImg, shopImg, storyImg);
                 break;
         }
     }

@@ -76,7 +76,7 @@ public static class ShopScene
     private static void BuildWidgets(Scene scene, Transform canvas, LocalisedTexts texts, Menus menus, SkinManager skins, SceneObject models,
         UIManagerPlayer ui)
     {
-        Label(scene, "ShowroomTitle", canvas, Top, new Vector2(0, -150), new Vector2(700, 140), texts, "shop.wardrobe", 100, bold: true).Color = BoardWidgetsGold;
+        Label(scene, "ShowroomTitle", canvas, Top, new Vector2(0, -150), new Vector2(700, 140), texts, "shop.wardrobe", 100, bold: true).Color = UiPalette.Gold;
         ui.coins = ShopPanel.WalletPlate(scene, canvas, "Showroom");
 
         var showroom = canvas.SceneObject.AddComponent<ShopShowroom>();
@@ -110,8 +110,6 @@ public static class ShopScene
         Press(scene, BackButtonName, canvas, Bottom, new Vector2(0, 150), new Vector2(440, 130), texts, "common.back", null, Panel)
             .SceneObject.AddComponent<ShopBack>();
     }
-
-    private static readonly Color BoardWidgetsGold = new(1f, 0.8f, 0.25f);
 
     private static void Arrow(Scene scene, Transform canvas, string name, float x, string sprite, Action onClick)
     {
