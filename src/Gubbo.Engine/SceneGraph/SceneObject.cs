@@ -165,9 +165,6 @@ public sealed class SceneObject
 
     internal List<Component> ComponentList => _components;
 
-    // Lists of changed objects, reused; a creation step run from one refresh may start another.
-    private static readonly Stack<List<SceneObject>> ChangedLists = new();
-
     /// <summary>
     /// Brings this object and those below it in line with their parents, then tells the lifecycle, parents first.
     /// Every flag is set before any creation step runs, so a behaviour woken by the change already sees the
@@ -175,7 +172,8 @@ public sealed class SceneObject
     /// </summary>
     private void RefreshActiveInHierarchy()
     {
-        var changed = ChangedLists.Count > 0 ? ChangedLists.Pop() : new List<SceneObject>();
+        var lists = Scene.ActivityChangeLists;
+        var changed = lists.Count > 0 ? lists.Pop() : new List<SceneObject>();
         CollectActivityChanges(changed);
         foreach (var obj in changed)
         {
@@ -183,7 +181,7 @@ public sealed class SceneObject
             Scene.Lifecycle.OnActivityChanged(obj);
         }
         changed.Clear();
-        ChangedLists.Push(changed);
+        lists.Push(changed);
     }
 
     private void CollectActivityChanges(List<SceneObject> changed)
