@@ -1,6 +1,5 @@
 using Gubbo.Desktop.App;
 using Gubbo.Desktop.Cli;
-using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
 using Gubbo.Game;
 
@@ -46,7 +45,7 @@ public static class Program
         GameSession session;
         try
         {
-            session = GameSession.Create(line, audio ?? (IAudioOutput)new SilentAudioOutput(), log,
+            session = GameSession.Create(line, audio, log,
                 count => desktopLog.File?.Tail(count) ?? (log as MemoryLog)?.Tail(count) ?? []);
         }
         catch (CommandLineError e)

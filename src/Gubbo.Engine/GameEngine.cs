@@ -84,8 +84,14 @@ public sealed class GameEngine
         RunRoutines();
         RunLateUpdates();
         RunRendering();
-        EndFrame(realSeconds);
+        EndFrame();
     }
+
+    /// <summary>
+    /// A frame in which the game waits underneath a full-screen advert: no step of the game runs and its clock
+    /// stands still; only the advert service's time moves, clamped as a game frame's is.
+    /// </summary>
+    public void WaitOnAdvert(float realSeconds) => Adverts.Pump(Clock.Clamp(realSeconds));
 
     /// <summary>Runs <paramref name="frames"/> frames of a fixed duration.</summary>
     public void Run(int frames, float frameSeconds = 1f / 60f)
@@ -139,12 +145,13 @@ public sealed class GameEngine
 
     private void RunRendering() => Rendering.Step(ActiveScene, Clock.DeltaTime);
 
-    private void EndFrame(float realSeconds)
+    private void EndFrame()
     {
         ActiveScene.Routines.RunEndOfFrame();
         ActiveScene.FlushDestroys();
         Audio.EndFrame(Clock.UnscaledDeltaTime);
-        Adverts.Pump(realSeconds);
+        // The advert service runs on the engine's clock alone (see WaitOnAdvert), on the same clamp as the game.
+        Adverts.Pump(Clock.UnscaledDeltaTime);
         var load = Scenes.TakeDueLoad();
         if (load != null) Activate(load);
     }

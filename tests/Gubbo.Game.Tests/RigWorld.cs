@@ -18,7 +18,7 @@ internal static class RigWorld
                 extra?.Invoke(s);
             }, world.ToString());
         }
-        fx.Engine.Scenes.Register(Scenes.ShopScene.Build, Scenes.ShopScene.Name, Scenes.ShopScene.AliasName);
+        fx.Engine.Scenes.Register(Game.Scenes.ShopScene.Build, Game.Scenes.ShopScene.Name, Game.Scenes.ShopScene.AliasName);
     }
 
     public static RunRig.Parts Load(GameFixture fx, World world, Action<Scene>? extra = null)

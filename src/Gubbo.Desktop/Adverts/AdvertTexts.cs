@@ -1,22 +1,42 @@
+using Gubbo.Game.Meta;
 using Gubbo.Game.Meta.Languages;
 
 namespace Gubbo.Desktop.Adverts;
 
-/// <summary>The house advert's words, from the game's text tables in the language in force.</summary>
-internal static class AdvertTexts
+/// <summary>The house advert's words in one of the game's two languages, read once from the game's text tables.</summary>
+internal sealed class AdvertTexts
 {
-    // Keys made once: the reel asks for these every frame.
-    private static readonly string[] NameKeys = ["world.Mars", "world.Jupiter", "world.Moon", "world.Mercury"];
-    private static readonly string[] LineKeys = Array.ConvertAll(NameKeys, k => k + ".line");
+    public static readonly AdvertTexts English = new(LenguageUpdate.English);
+    public static readonly AdvertTexts Spanish = new(LenguageUpdate.Spanish);
 
-    public static string Tag => GameTexts.Of("ad.tag");
-    public static string Tagline => GameTexts.Of("ad.tagline");
-    public static string Reward => GameTexts.Of("ad.reward");
-    public static string Skip => GameTexts.Of("ad.skip");
-    public static string SkipIn => GameTexts.Of("ad.skipIn");
-    public static string Banner => GameTexts.Of("ad.banner");
+    private static readonly string[] Worlds = ["Mars", "Jupiter", "Moon", "Mercury"];
 
-    public static string WorldName(int world) => GameTexts.Of(NameKeys[Math.Clamp(world, 0, 3)]);
+    private readonly string[] _worldNames;
+    private readonly string[] _worldLines;
 
-    public static string WorldLine(int world) => GameTexts.Of(LineKeys[Math.Clamp(world, 0, 3)]);
+    private AdvertTexts(int language)
+    {
+        Tag = GameTexts.Of("ad.tag", language);
+        Tagline = GameTexts.Of("ad.tagline", language);
+        Reward = GameTexts.Of("ad.reward", language);
+        Skip = GameTexts.Of("ad.skip", language);
+        SkipIn = GameTexts.Of("ad.skipIn", language);
+        Banner = GameTexts.Of("ad.banner", language);
+        _worldNames = Array.ConvertAll(Worlds, w => GameTexts.Of("world." + w, language));
+        _worldLines = Array.ConvertAll(Worlds, w => GameTexts.Of("world." + w + ".line", language));
+    }
+
+    /// <summary>The texts for a language code of the game; any code but Spanish reads English.</summary>
+    public static AdvertTexts For(int language) => language == LenguageUpdate.Spanish ? Spanish : English;
+
+    public string Tag { get; }
+    public string Tagline { get; }
+    public string Reward { get; }
+    public string Skip { get; }
+    public string SkipIn { get; }
+    public string Banner { get; }
+
+    public string WorldName(int world) => _worldNames[Math.Clamp(world, 0, _worldNames.Length - 1)];
+
+    public string WorldLine(int world) => _worldLines[Math.Clamp(world, 0, _worldLines.Length - 1)];
 }

@@ -7,7 +7,6 @@ using System.Runtime.InteropServices;
 using Gubbo.Engine.Platform;
 using Gubbo.Engine.Platform.Feedback;
 using Gubbo.Game;
-using Gubbo.Game.Art;
 using Gubbo.Game.Scenes;
 
 namespace Gubbo.Desktop.App;
@@ -17,22 +16,30 @@ public sealed class GameSession
 {
     private double _sinceCommit;
 
-    private GameSession(GameEngine engine, TrackedSettingsStore settings, OutboxFeedbackService reports, string firstScene)
+    private GameSession(GameEngine engine, TrackedSettingsStore settings, LocalAdvertService adverts, OutboxFeedbackService reports,
+        string firstScene)
     {
         Engine = engine;
         Settings = settings;
+        Adverts = adverts;
         Reports = reports;
         FirstScene = firstScene;
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>The engine's advert service as the window shows it.</summary>
+    public LocalAdvertService Adverts { get; }
     public TrackedSettingsStore Settings { get; }
     public OutboxFeedbackService Reports { get; }
     public string FirstScene { get; }
 
-    /// <summary>Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered.</summary>
+    /// <summary>
+    /// Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered. Without a sound
+    /// card (<paramref name="audio"/> null) the game plays into silence.
+    /// </summary>
     /// <param name="logTail">the last lines of the game's log, for reports that attach it</param>
-    public static GameSession Create(CommandLine line, IAudioOutput audio, ILog log, Func<int, IReadOnlyList<string>> logTail)
+    public static GameSession Create(CommandLine line, DesktopAudio? audio, ILog log, Func<int, IReadOnlyList<string>> logTail)
     {
         var store = new JsonFileSettingsStore(log, line.DataDir);
         var settings = new TrackedSettingsStore(store);
@@ -45,12 +52,11 @@ public sealed class GameSession
             Device = new SystemDevice(line.Language),
             Log = log,
             Adverts = adverts,
-            Audio = audio,
+            Audio = audio ?? (IAudioOutput)new SilentAudioOutput(),
             Feedback = reports,
         });
-        if (audio is DesktopAudio desktop) desktop.Attach(engine);
-        if (line.World is { } world) GallerySettings.World = world;
-        Register(engine);
+        audio?.Attach(engine);
+        Register(engine, line.World ?? World.Mars);
 
         string first = line.Scene ?? SceneCatalog.EntryScene;
         if (!engine.Scenes.Has(first))
@@ -60,7 +66,7 @@ public sealed class GameSession
             first = BenchScene.Name;
         }
         reports.RetryPending();
-        return new GameSession(engine, settings, reports, first);
+        return new GameSession(engine, settings, adverts, reports, first);
     }
 
     private static OutboxFeedbackService OpenReports(string dataDir, ISettingsStore settings, ILog log, Func<int, IReadOnlyList<string>> logTail)
@@ -76,16 +82,16 @@ public sealed class GameSession
     public static string? UnknownScene(string name)
     {
         var engine = new GameEngine(HeadlessServices.Create());
-        Register(engine);
+        Register(engine, World.Mars);
         return engine.Scenes.Has(name) ? null : UnknownSceneMessage(name, engine);
     }
 
     private static string UnknownSceneMessage(string name, GameEngine engine) =>
         $"--scene: no scene named '{name}'; the scenes are {string.Join(", ", engine.Scenes.Names.Order(StringComparer.Ordinal))}";
 
-    private static void Register(GameEngine engine)
+    private static void Register(GameEngine engine, World galleryWorld)
     {
-        SceneCatalog.RegisterAll(engine);
+        SceneCatalog.RegisterAll(engine, galleryWorld);
         BenchScene.Register(engine);
     }
 

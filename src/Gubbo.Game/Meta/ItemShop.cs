@@ -23,7 +23,7 @@ public sealed class ItemShop : Behaviour
 
     public int id;
     public int price;
-    public SkinManager? skinManager;
+    [Wired] public SkinManager skinManager = null!;
 
     private Text? _buyLabel, _wearLabel;
     private Button? _wear;
@@ -52,18 +52,23 @@ public sealed class ItemShop : Behaviour
         _buyLabelRest = _buyLabelRect?.AnchoredPosition ?? Vector2.Zero;
         _wear = Transform.ChildCount > WearChild ? Transform.GetChild(WearChild).SceneObject.GetComponent<Button>() : null;
         _wearLabel = _wear?.SceneObject.GetComponentInChildren<Text>();
-        buy?.OnClick.Add(() => skinManager?.BuySkins(this));
-        _wear?.OnClick.Add(() => skinManager?.Wear(id));
+        buy?.OnClick.Add(() => skinManager.BuySkins(this));
+        _wear?.OnClick.Add(() => skinManager.Wear(id));
+        Refresh();
     }
 
-    // Labels follow the owned list and the skin worn; they are only rewritten when one of those changes.
-    protected override void Update()
+    protected override void Update() => Refresh();
+
+    // Labels follow the owned list and the skin worn; they are only rewritten when one of those changes. In the
+    // showroom, which has no menus to grey the buy buttons of owned skins, the item does it itself.
+    private void Refresh()
     {
-        if (skinManager == null || _refusing) return;
+        if (_refusing) return;
         int state = (skinManager.Owns(id) ? 1 : 0) + (skinManager.actualSkin == id ? 2 : 0) + 4 * LenguageUpdate.currentLenguage;
         if (state == _shown) return;
         _shown = state;
         bool owned = (state & 1) != 0, worn = (state & 2) != 0;
+        if (owned && BuyButton is { } buy) buy.Interactable = false;
         if (_buyLabel != null) _buyLabel.Value = owned ? GameTexts.Of("shop.owned") : price.ToString(CultureInfo.InvariantCulture);
         // Without its coin the word sits in the middle of the button.
         _coin?.SetActive(!owned);

@@ -10,14 +10,14 @@ namespace Gubbo.Game.Meta;
 /// </summary>
 public sealed class ShopShowroom : Behaviour
 {
-    public SkinManager? skinManager;
+    [Wired] public SkinManager skinManager = null!;
     /// <summary>The showroom hero's skin holder, child i the model of skin i.</summary>
-    public SceneObject? models;
+    [Wired] public SceneObject models = null!;
     public ItemShop[] items = [];
-    public Text? skinName;
+    [Wired] public Text skinName = null!;
     public int cursor;
 
-    protected override void Start() => Show(skinManager?.actualSkin ?? 0);
+    protected override void Start() => Show(skinManager.actualSkin);
 
     public void Next() => Show(cursor + 1);
 
@@ -28,8 +28,7 @@ public sealed class ShopShowroom : Behaviour
         if (items.Length == 0) return;
         cursor = ((skin % items.Length) + items.Length) % items.Length;
         for (int i = 0; i < items.Length; i++) items[i].SceneObject.SetActive(i == cursor);
-        if (models != null)
-            for (int i = 0; i < models.Transform.ChildCount; i++) models.Transform.GetChild(i).SceneObject.SetActive(i == items[cursor].GetId());
-        if (skinName != null) skinName.Value = GameTexts.Of(ShopCatalog.NameKey(items[cursor].GetId()));
+        for (int i = 0; i < models.Transform.ChildCount; i++) models.Transform.GetChild(i).SceneObject.SetActive(i == items[cursor].GetId());
+        skinName.Value = GameTexts.Of(ShopCatalog.NameKey(items[cursor].GetId()));
     }
 }

@@ -1,5 +1,4 @@
 using Gubbo.Engine.SceneGraph;
-using Gubbo.Game.Art;
 using Gubbo.Game.Run;
 
 namespace Gubbo.Game.Meta;
@@ -13,18 +12,16 @@ public sealed class SkinManager : Behaviour
     public string totalSkinsString = "";
     /// <summary>Holder of the skin previews, child i showing skin i.</summary>
     public SceneObject? skinsInterface;
-    public GameManager? manager;
+    [Wired] public GameManager manager = null!;
     public int[] totalSkinsArray = [0];
     public int actualSkin;
     /// <summary>The hero's skin holder, child i being the model of skin i.</summary>
-    public SceneObject? skins;
+    [Wired] public SceneObject skins = null!;
     public Menus? menus;
     public int skinNumber = 1;
 
-    private GameManager Manager => manager ?? throw new InvalidOperationException($"'{Name}' has no run object wired");
-
-    /// <summary>Skin ids that name a model: the hero's skin holder's children, or every skin the art kit has.</summary>
-    private int ModelCount => skins?.Transform.ChildCount ?? GubboModel.SkinCount;
+    /// <summary>Skin ids that name a model: the hero's skin holder's children.</summary>
+    private int ModelCount => skins.Transform.ChildCount;
 
     protected override void Awake()
     {
@@ -52,7 +49,7 @@ public sealed class SkinManager : Behaviour
     private void SaveSkins()
     {
         totalSkinsString = SkinsCodec.Write(totalSkinsArray);
-        Manager.GetPlayerPrefs().SaveTotalSkins();
+        manager.GetPlayerPrefs().SaveTotalSkins();
     }
 
     public bool Owns(int id) => Array.IndexOf(totalSkinsArray, id) >= 0;
@@ -66,14 +63,13 @@ public sealed class SkinManager : Behaviour
             Log.Write($"Skins: the stored \"{SettingsKeys.Skin}\" {actualSkin} names no skin; skin 0 is shown");
             actualSkin = 0;
         }
-        if (skins == null) return;
         for (int i = 0; i < skins.Transform.ChildCount; i++) skins.Transform.GetChild(i).SceneObject.SetActive(i == actualSkin);
     }
 
     /// <summary>Stores and shows the skin, owned or not; the shop's controls go through <see cref="Wear"/>.</summary>
     public void SetSkin(int selectedSkin)
     {
-        Manager.GetPlayerPrefs().SaveCurrentSkin(selectedSkin);
+        manager.GetPlayerPrefs().SaveCurrentSkin(selectedSkin);
         ChangeSkin();
     }
 
@@ -86,7 +82,7 @@ public sealed class SkinManager : Behaviour
     /// <summary>Buys the item when the wallet can pay it; otherwise nothing is stored and the item says what is missing.</summary>
     public void BuySkins(ItemShop item)
     {
-        var coins = Manager.GetCoinManager();
+        var coins = manager.GetCoinManager();
         if (coins.actualCoin < item.GetPrice())
         {
             item.Refuse(item.GetPrice() - coins.actualCoin);

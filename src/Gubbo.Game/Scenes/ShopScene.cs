@@ -49,31 +49,43 @@ public static class ShopScene
         hero.Tag = Tags.Player;
         var models = hero.Transform.Find(GubboModel.SkinsName)!.SceneObject;
 
-        var managers = scene.CreateObject(RunRig.ManagersName);
-        var run = managers.AddComponent<GameManager>();
-        var coins = managers.AddComponent<CoinManager>();
-        var ui = managers.AddComponent<UIManagerPlayer>();
-        var prefs = managers.AddComponent<PlayerPrefsManager>();
-        var skins = managers.AddComponent<SkinManager>();
-        run.coinManager = coins;
-        run.uiManager = ui;
-        run.playerPrefsManager = prefs;
-        run.skinManager = skins;
-        coins.manager = ui.manager = prefs.manager = skins.manager = run;
-        skins.skins = models;
-
         var canvas = scene.CreateObject(RunRig.CanvasName);
         canvas.AddComponent<Canvas>();
-        var menus = canvas.AddComponent<Menus>();
-        menus.manager = run;
+        var (skins, ui) = Managers(scene, hero, camera, canvas.Transform);
+        skins.skins = models;
         var language = canvas.AddComponent<LenguageUpdate>();
         canvas.AddComponent<DisableScreenRot>();
         var texts = new LocalisedTexts();
-        BuildWidgets(scene, canvas.Transform, texts, menus, skins, models, ui);
+        BuildWidgets(scene, canvas.Transform, texts, skins, models, ui);
         texts.ApplyTo(language);
     }
 
-    private static void BuildWidgets(Scene scene, Transform canvas, LocalisedTexts texts, Menus menus, SkinManager skins, SceneObject models,
+    /// <summary>
+    /// The wallet, the settings writer and the skins, reached as in a world through a run object on the hero. The
+    /// showroom runs no world, so the world parts that run object would drive are idle stand-ins: a portal exit that
+    /// never opens, an empty frame and an empty pair of world icons.
+    /// </summary>
+    private static (SkinManager Skins, UIManagerPlayer Ui) Managers(Scene scene, SceneObject hero, SceneObject camera, Transform canvas)
+    {
+        var run = hero.AddComponent<GameManager>();
+        run.animationPlayer = hero.RequireComponent<Engine.Animation.Animator>();
+        run.cameraPlayer = camera;
+        run.portalEnd = scene.CreateObject(HeroRig.PortalEndName, hero.Transform);
+        run.portalEnd.SetActive(false);
+        run.border = Stretched(scene, "Border", canvas);
+        run.planetsContainer = Stretched(scene, MenuRig.PlanetsContainerName, canvas);
+
+        var managers = scene.CreateObject(RunRig.ManagersName);
+        run.coinManager = managers.AddComponent<CoinManager>();
+        run.scoreManager = managers.AddComponent<ScoreManager>();
+        run.uiManager = managers.AddComponent<UIManagerPlayer>();
+        run.playerPrefsManager = managers.AddComponent<PlayerPrefsManager>();
+        run.skinManager = managers.AddComponent<SkinManager>();
+        run.coinManager.manager = run.scoreManager.manager = run.uiManager.manager = run.playerPrefsManager.manager = run.skinManager.manager = run;
+        return (run.skinManager, run.uiManager);
+    }
+
+    private static void BuildWidgets(Scene scene, Transform canvas, LocalisedTexts texts, SkinManager skins, SceneObject models,
         UIManagerPlayer ui)
     {
         Label(scene, "ShowroomTitle", canvas, Top, new Vector2(0, -150), new Vector2(700, 140), texts, "shop.wardrobe", 100, bold: true).Color = UiPalette.Gold;
@@ -105,7 +117,6 @@ public static class ShopScene
             list[skin] = shop;
         }
         showroom.items = list;
-        menus.skins = items;
 
         Press(scene, BackButtonName, canvas, Bottom, new Vector2(0, 150), new Vector2(440, 130), texts, "common.back", null, Panel)
             .SceneObject.AddComponent<ShopBack>();

@@ -37,6 +37,7 @@ public static class MenuRig
     public const string SpanishButtonName = "SpanishButton";
     public const string WorldsButtonName = "WorldsButton";
     public const string WardrobeButtonName = "WardrobeButton";
+    public const string PlanetsContainerName = "PlanetsContainer";
 
     /// <summary>The quality buttons in their order on the settings panel, with the preset each applies.</summary>
     public static readonly (string Name, string Key, int Level)[] QualityButtons =
@@ -44,8 +45,8 @@ public static class MenuRig
         ("QualityLow", "settings.low", 0), ("QualityMedium", "settings.medium", 3), ("QualityHigh", "settings.high", 5),
     ];
 
-    public sealed record Panels(SceneObject Main, Text MenuWallet, Text MenuBest, SceneObject Border, SceneObject Settings,
-        LenguageUpdate Language, DisableScreenRot Screen);
+    public sealed record Panels(SceneObject Main, Text MenuWallet, Text MenuBest, SceneObject Border, SceneObject Planets,
+        SceneObject Settings, LenguageUpdate Language, DisableScreenRot Screen);
 
     /// <summary>
     /// Builds the panels. Their texts go into <paramref name="texts"/>, which the caller hands to
@@ -60,11 +61,12 @@ public static class MenuRig
         menus.inGamePauseMenu = BuildPause(scene, canvas, menus, texts);
         menus.inGameOverMenu = BuildGameOver(scene, canvas, menus, texts);
         var border = BuildBorder(scene, canvas);
+        var planets = BuildPlanets(scene, main.Transform);
         // Last, so the form covers everything else on the canvas.
         var report = FeedbackRig.Build(scene, canvas, texts);
         FeedbackRig.Opener(scene, menus.settingsMenu, SettingsReportButtonName, Bottom, new Vector2(0, 440), report, texts);
         FeedbackRig.Opener(scene, menus.inGamePauseMenu, PauseReportButtonName, Centre, new Vector2(0, -420), report, texts);
-        return new Panels(main, wallet, best, border, menus.settingsMenu, language, screen);
+        return new Panels(main, wallet, best, border, planets, menus.settingsMenu, language, screen);
     }
 
     private static SceneObject BuildMain(Scene scene, Transform canvas, Menus menus, LocalisedTexts texts, out Text wallet, out Text best)
@@ -160,6 +162,21 @@ public static class MenuRig
         Label(scene, "ContinueHint", buttons.Transform, Centre, new Vector2(0, 205), new Vector2(960, 70), texts, "over.hint", 44);
         over.SetActive(false);
         return over;
+    }
+
+    // Two planet badges in the corner facing the wallet, one shown at a time; the run object's ChangeWorldIcon swaps them.
+    private static SceneObject BuildPlanets(Scene scene, Transform main)
+    {
+        var planets = Stretched(scene, PlanetsContainerName, main);
+        for (int i = 0; i < 2; i++)
+        {
+            var icon = Picture(scene, $"WorldIcon{i}", planets.Transform, TopRight, new Vector2(-40, -50), new Vector2(80, 80), BorderColors[i], UiSprites.Circle);
+            icon.RaycastTarget = false;
+            var crater = Picture(scene, "Crater", icon.Transform, Centre, new Vector2(14, 12), new Vector2(26, 26), new Color(0, 0, 0, 0.25f), UiSprites.Circle);
+            crater.RaycastTarget = false;
+            icon.SceneObject.SetActive(i == 0);
+        }
+        return planets;
     }
 
     // A thin strip along the top edge in the world's colour; the run object lights the child of its world.
