@@ -59,6 +59,12 @@ public static class Program
         {
             session.Start();
             session.Engine.Step(HeadlessRunner.FrameSeconds);
+            if (!GameAutomation.HasPlanet(session.Engine))
+            {
+                Console.Error.WriteLine($"gubbo: scene '{session.Engine.ActiveScene.Name}' has no planet to dump; a world scene or Level0 has one");
+                session.Shutdown();
+                return 2;
+            }
             try
             {
                 GameAutomation.DumpPlanet(session.Engine, line.DumpPlanet);
