@@ -18,6 +18,8 @@ public sealed class GameEngine
 {
     private const int MaxPhysicsStepsPerFrame = 8;
     private float _physicsDebt;
+    // The most objects each scene has held, so that its next load sizes its tables at once instead of growing them.
+    private readonly Dictionary<string, int> _sceneSizes = new(StringComparer.Ordinal);
 
     public GameEngine(EngineServices services)
     {
@@ -158,10 +160,12 @@ public sealed class GameEngine
 
     private Scene Activate(SceneLoadOperation op)
     {
+        _sceneSizes[ActiveScene.Name] = Math.Max(_sceneSizes.GetValueOrDefault(ActiveScene.Name), ActiveScene.PeakObjects);
         ActiveScene.Unload();
         Physics.Clear();
         _physicsDebt = 0;
-        var scene = new Scene(this, Scenes.CanonicalName(op.SceneName));
+        string name = Scenes.CanonicalName(op.SceneName);
+        var scene = new Scene(this, name, _sceneSizes.GetValueOrDefault(name));
         ActiveScene = scene;
         scene.Build(Scenes.BuilderFor(op.SceneName));
         Scenes.Completed(op, scene);

@@ -35,6 +35,7 @@ public sealed class WindowRunner : IDisposable
     private readonly ButtonShortcuts _shortcuts = new();
     private bool _vsync;
     private readonly ScreenKeepAwake _awake = new();
+    private readonly NoticeOverlay? _notice;
 
     public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio)
     {
@@ -56,6 +57,7 @@ public sealed class WindowRunner : IDisposable
         _renderer = new SceneRenderer();
         _widgets = new WidgetPainter(session.Engine.Log);
         _adverts = new AdvertOverlay(session.Adverts, session.Engine.Clock, () => LenguageUpdate.currentLenguage);
+        if (session.SaveNoticeText is { } notice) _notice = new NoticeOverlay(notice);
     }
 
     public int DrawCalls => _renderer.DrawCalls;
@@ -147,6 +149,7 @@ public sealed class WindowRunner : IDisposable
         _renderer.Draw(_session.Engine.ActiveScene, box, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _widgets.Draw(_session.Engine, box);
         _adverts.Draw(box);
+        _notice?.Draw(box);
         if (screenshot != null && !Screenshot.Save(screenshot, _session.Engine.Log)) ScreenshotFailed = true;
         if (_session.Reports.FrameWanted) _session.Reports.OfferFrame(Screenshot.CapturePng());
         Raylib.EndDrawing();
@@ -168,6 +171,7 @@ public sealed class WindowRunner : IDisposable
         _awake.Dispose();
         _widgets.Dispose();
         _adverts.Dispose();
+        _notice?.Dispose();
         _renderer.Dispose();
         _audio?.Close();
         Raylib.CloseWindow();

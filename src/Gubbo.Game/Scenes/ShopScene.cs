@@ -62,8 +62,8 @@ public static class ShopScene
 
     /// <summary>
     /// The wallet, the settings writer and the skins, reached as in a world through a run object on the hero. The
-    /// showroom runs no world, so the world parts that run object would drive are idle stand-ins: a portal exit that
-    /// never opens, an empty frame and an empty pair of world icons.
+    /// showroom runs no world, so the world parts that run object and the HUD writer would drive are idle stand-ins:
+    /// a portal exit that never opens, an empty frame, an empty pair of world icons and a record banner never shown.
     /// </summary>
     private static (SkinManager Skins, UIManagerPlayer Ui) Managers(Scene scene, SceneObject hero, SceneObject camera, Transform canvas)
     {
@@ -81,6 +81,8 @@ public static class ShopScene
         run.uiManager = managers.AddComponent<UIManagerPlayer>();
         run.playerPrefsManager = managers.AddComponent<PlayerPrefsManager>();
         run.skinManager = managers.AddComponent<SkinManager>();
+        run.uiManager.newRecordGameObject = Stretched(scene, "NewRecord", canvas);
+        run.uiManager.newRecordGameObject.SetActive(false);
         run.coinManager.manager = run.scoreManager.manager = run.uiManager.manager = run.playerPrefsManager.manager = run.skinManager.manager = run;
         return (run.skinManager, run.uiManager);
     }

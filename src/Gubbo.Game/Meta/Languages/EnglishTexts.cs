@@ -119,5 +119,10 @@ internal static class EnglishTexts
         ["report.sent"] = "Sent, thank you! A copy is in {0}.",
         ["report.notSent"] = "Not sent ({1}). It stays in {0} and is sent at the next start.",
         ["report.notSaved"] = "The report could not be saved: {1}",
+
+        // Saves
+        ["save.cannotSave"] = "Progress cannot be saved: the save folder cannot be used.",
+        ["save.fromBackup"] = "Your saves could not be read: the previous backup was restored.",
+        ["save.lost"] = "Your saves could not be read: the game starts afresh.",
     };
 }

@@ -119,5 +119,10 @@ internal static class SpanishTexts
         ["report.sent"] = "¡Enviado, gracias! Hay una copia en {0}.",
         ["report.notSent"] = "No se ha enviado ({1}). Se queda en {0} y se enviará en el próximo inicio.",
         ["report.notSaved"] = "No se ha podido guardar el informe: {1}",
+
+        // Saves
+        ["save.cannotSave"] = "No se puede guardar el progreso: la carpeta de datos no se puede usar.",
+        ["save.fromBackup"] = "Tus datos guardados estaban dañados: se recuperó la copia anterior.",
+        ["save.lost"] = "Tus datos guardados no se pudieron leer: la partida empieza de cero.",
     };
 }
