@@ -6,10 +6,11 @@ namespace Gubbo.Desktop.Adverts;
 /// <summary>The house advert's words in one of the game's two languages, read once from the game's text tables.</summary>
 internal sealed class AdvertTexts
 {
+    // Before the two instances: static fields are set in the order they are written.
+    private static readonly string[] Worlds = ["Mars", "Jupiter", "Moon", "Mercury"];
+
     public static readonly AdvertTexts English = new(LenguageUpdate.English);
     public static readonly AdvertTexts Spanish = new(LenguageUpdate.Spanish);
-
-    private static readonly string[] Worlds = ["Mars", "Jupiter", "Moon", "Mercury"];
 
     private readonly string[] _worldNames;
     private readonly string[] _worldLines;
