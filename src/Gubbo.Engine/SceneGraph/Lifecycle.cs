@@ -162,14 +162,6 @@ internal sealed class Lifecycle
         if (!_registries.TryGetValue(type, out var list)) _registries[type] = list = new List<Component>();
         c.RegistryIndex = list.Count;
         list.Add(c);
-        if (c is Rendering.MeshRenderer r) CountRenderer(r, +1);
-    }
-
-    /// <summary>A renderer came on or went off: its object's count follows, and the scene's change list hears of it.</summary>
-    private void CountRenderer(Rendering.MeshRenderer r, int change)
-    {
-        r.SceneObject.LiveRenderers += change;
-        _scene.RendererChanges.Note(r);
     }
 
     private void Unregister(Component c)
@@ -183,6 +175,5 @@ internal sealed class Lifecycle
         moved.RegistryIndex = c.RegistryIndex;
         list.RemoveAt(last);
         c.RegistryIndex = -1;
-        if (c is Rendering.MeshRenderer r) CountRenderer(r, -1);
     }
 }
