@@ -12,4 +12,7 @@ public sealed class EngineServices
     public required ILog Log { get; init; }
     public required IAdvertService Adverts { get; init; }
     public required IAudioOutput Audio { get; init; }
+
+    /// <summary>The run's seed, which the engine's own side streams (particle sprays) follow; null: a new look every run.</summary>
+    public int? Seed { get; init; }
 }

@@ -18,6 +18,7 @@ public static class HeadlessServices
             Log = log,
             Adverts = adverts ?? new NoAdvertService(),
             Audio = audio ?? new SilentAudioOutput(),
+            Seed = seed,
         };
     }
 }

@@ -38,6 +38,7 @@ public sealed class GameSession
             Log = log,
             Adverts = adverts,
             Audio = audio,
+            Seed = line.Seed,
         });
         if (audio is DesktopAudio desktop) desktop.Attach(engine);
         if (line.World is { } world) GallerySettings.World = world;

@@ -15,7 +15,6 @@ internal sealed class Lifecycle
     private readonly StepList _fixedUpdaters = new();
     private readonly List<Behaviour> _quitters = new();
     private readonly Dictionary<Type, List<Component>> _registries = new();
-    private long _sequence;
 
     public Lifecycle(Scene scene) => _scene = scene;
 
@@ -36,7 +35,7 @@ internal sealed class Lifecycle
 
     public void OnComponentAdded(Component c)
     {
-        if (c is Behaviour b) b.Sequence = _sequence++;
+        c.Sequence = _scene.Engine.Counters.NextComponent();
         if (_deferredAwakes.Count > 0)
         {
             c.AwakeDeferred = true;
