@@ -4,6 +4,7 @@ using Gubbo.Desktop.Cli;
 using Gubbo.Engine;
 using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
+using Gubbo.Game;
 using Gubbo.Game.Art;
 using Gubbo.Game.Scenes;
 
@@ -28,7 +29,7 @@ public sealed class GameSession
     /// <summary>Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered.</summary>
     public static GameSession Create(CommandLine line, IAudioOutput audio, ILog log)
     {
-        var settings = new TrackedSettingsStore(new JsonFileSettingsStore(log, line.DataDir));
+        var settings = new TrackedSettingsStore(new JsonFileSettingsStore(log, line.DataDir ?? UserDataFolder.Resolve(GameInfo.DataFolderName)));
         var adverts = LocalAdverts.Create(line.NoAdverts, settings, log);
         var engine = new GameEngine(new EngineServices
         {

@@ -1,8 +1,8 @@
 namespace Gubbo.Engine.Platform;
 
 /// <summary>
-/// The settings store kept in "settings.json" in the user data folder (<see cref="UserDataFolder"/>, or the
-/// folder given). A commit writes a temporary file beside it, flushes it to disk and renames it over the old
+/// The settings store kept in "settings.json" in the folder given (usually the game's
+/// <see cref="UserDataFolder"/>). A commit writes a temporary file beside it, flushes it to disk and renames it over the old
 /// one, so a crash at any moment leaves either the old file or the new one, never a torn one. A file that
 /// cannot be read is moved aside as a backup (never deleted), the log says where, and the game starts with
 /// empty settings rather than not at all. One unreadable entry in a good file is logged and left out.
@@ -11,9 +11,9 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
 {
     public const string FileName = "settings.json";
 
-    public JsonFileSettingsStore(ILog log, string? directory = null) : base(log)
+    public JsonFileSettingsStore(ILog log, string directory) : base(log)
     {
-        Directory = directory ?? UserDataFolder.Resolve();
+        Directory = directory;
         FilePath = Path.Combine(Directory, FileName);
         TempPath = FilePath + ".tmp";
         Load();
