@@ -29,7 +29,8 @@ public sealed class GameSession
     /// <summary>Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered.</summary>
     public static GameSession Create(CommandLine line, IAudioOutput audio, ILog log)
     {
-        var settings = new TrackedSettingsStore(new JsonFileSettingsStore(log, line.DataDir ?? UserDataFolder.Resolve(GameInfo.DataFolderName)));
+        string dataDir = line.DataDir ?? UserDataFolder.Resolve(GameInfo.DataFolderName);
+        var settings = new TrackedSettingsStore(new JsonFileSettingsStore(log, dataDir));
         var adverts = LocalAdverts.Create(line.NoAdverts, settings, log);
         var engine = new GameEngine(new EngineServices
         {

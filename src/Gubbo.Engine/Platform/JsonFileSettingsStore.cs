@@ -1,11 +1,11 @@
 namespace Gubbo.Engine.Platform;
 
 /// <summary>
-/// The settings store kept in "settings.json" in the folder given (usually the game's
-/// <see cref="UserDataFolder"/>). A commit writes a temporary file beside it, flushes it to disk and renames it over the old
-/// one, so a crash at any moment leaves either the old file or the new one, never a torn one. A file that
-/// cannot be read is moved aside as a backup (never deleted), the log says where, and the game starts with
-/// empty settings rather than not at all. One unreadable entry in a good file is logged and left out.
+/// The settings store kept in "settings.json" in the folder given (usually the game's <see cref="UserDataFolder"/>).
+/// A commit writes a temporary file beside it, flushes it to disk and renames it over the old one, so a crash at
+/// any moment leaves either the old file or the new one, never a torn one. A file that cannot be read is moved
+/// aside as a backup (never deleted), the log says where, and the game starts with empty settings rather than not
+/// at all. One unreadable entry in a good file is logged and left out.
 /// </summary>
 public sealed class JsonFileSettingsStore : MemorySettingsStore
 {
