@@ -1,6 +1,5 @@
 using Gubbo.Desktop.App;
 using Gubbo.Desktop.Cli;
-using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
 using Gubbo.Game;
 
@@ -10,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToTerminal();
         CommandLine line;
         try
         {
@@ -24,6 +24,12 @@ public static class Program
             Console.WriteLine(CommandLineParser.Usage);
             return 0;
         }
+        if (line.Version)
+        {
+            Console.WriteLine($"gubbo {GameInfo.Version}");
+            return 0;
+        }
+        if (line.Scene is { } scene && GameSession.UnknownScene(scene) is { } unknown) return BadName(unknown);
         bool windowed = !line.Headless && line.DumpPlanet == null;
         if (windowed && !DisplayCheck.HasDisplay(System.Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()))
         {
@@ -31,17 +37,20 @@ public static class Program
             return 1;
         }
 
+        string dataDir = GameSession.DataFolder(line);
+        using var desktopLog = new DesktopLog(dataDir, line.Verbose);
         // The run report ends with the last log lines, so a reporting run also keeps them in memory.
-        ILog log = line.Report ? new MemoryLog(new ConsoleLog().Write) : new ConsoleLog();
+        ILog log = line.Report ? new MemoryLog(desktopLog) : desktopLog;
         using var audio = windowed ? DesktopAudio.Open(log) : null;
         GameSession session;
         try
         {
-            session = GameSession.Create(line, audio ?? (IAudioOutput)new SilentAudioOutput(), log);
+            session = GameSession.Create(line, audio, log,
+                count => desktopLog.File?.Tail(count) ?? (log as MemoryLog)?.Tail(count) ?? []);
         }
         catch (CommandLineError e)
         {
-            return BadUsage(e);
+            return BadName(e.Message);
         }
 
         if (line.DumpPlanet != null)
@@ -82,8 +91,16 @@ public static class Program
         return screenshotFailed ? 1 : 0;
     }
 
+    // A wrong name already lists the right ones: the whole usage would bury it.
+    private static int BadName(string message)
+    {
+        Console.Error.WriteLine($"gubbo: {message}");
+        return 2;
+    }
+
     private static int BadUsage(CommandLineError e)
     {
+        if (!e.WithUsage) return BadName(e.Message);
         Console.Error.WriteLine($"gubbo: {e.Message}");
         Console.Error.WriteLine(CommandLineParser.Usage);
         return 2;

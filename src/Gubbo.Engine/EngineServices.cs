@@ -1,5 +1,6 @@
 using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
+using Gubbo.Engine.Platform.Feedback;
 
 namespace Gubbo.Engine;
 
@@ -15,4 +16,7 @@ public sealed class EngineServices
 
     /// <summary>The run's seed, which the engine's own side streams (particle sprays) follow; null: a new look every run.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>Where the player's problem reports go; by default they are kept in memory.</summary>
+    public IFeedbackService Feedback { get; init; } = new MemoryFeedbackService();
 }

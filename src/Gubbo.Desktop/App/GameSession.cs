@@ -3,9 +3,10 @@ using Gubbo.Desktop.Bench;
 using Gubbo.Desktop.Cli;
 using Gubbo.Engine;
 using Gubbo.Engine.Audio;
+using System.Runtime.InteropServices;
 using Gubbo.Engine.Platform;
+using Gubbo.Engine.Platform.Feedback;
 using Gubbo.Game;
-using Gubbo.Game.Art;
 using Gubbo.Game.Scenes;
 
 namespace Gubbo.Desktop.App;
@@ -15,23 +16,38 @@ public sealed class GameSession
 {
     private double _sinceCommit;
 
-    private GameSession(GameEngine engine, TrackedSettingsStore settings, string firstScene)
+    private GameSession(GameEngine engine, TrackedSettingsStore settings, LocalAdvertService adverts, OutboxFeedbackService reports,
+        string firstScene)
     {
         Engine = engine;
         Settings = settings;
+        Adverts = adverts;
+        Reports = reports;
         FirstScene = firstScene;
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>The engine's advert service as the window shows it.</summary>
+    public LocalAdvertService Adverts { get; }
     public TrackedSettingsStore Settings { get; }
+    public OutboxFeedbackService Reports { get; }
     public string FirstScene { get; }
 
-    /// <summary>Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered.</summary>
-    public static GameSession Create(CommandLine line, IAudioOutput audio, ILog log)
+    /// <summary>Where the player's settings, reports and log live: <c>--data-dir</c>, or the game's own user data folder.</summary>
+    public static string DataFolder(CommandLine line) => line.DataDir ?? UserDataFolder.Resolve(GameInfo.DataFolderName);
+
+    /// <summary>
+    /// Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered. Without a sound
+    /// card (<paramref name="audio"/> null) the game plays into silence.
+    /// </summary>
+    /// <param name="logTail">the last lines of the game's log, for reports that attach it</param>
+    public static GameSession Create(CommandLine line, DesktopAudio? audio, ILog log, Func<int, IReadOnlyList<string>> logTail)
     {
-        string dataDir = line.DataDir ?? UserDataFolder.Resolve(GameInfo.DataFolderName);
-        var settings = new TrackedSettingsStore(new JsonFileSettingsStore(log, dataDir));
+        var store = new JsonFileSettingsStore(log, DataFolder(line));
+        var settings = new TrackedSettingsStore(store);
         var adverts = LocalAdverts.Create(line.NoAdverts, settings, log);
+        var reports = OpenReports(store.Directory, settings, log, logTail);
         var engine = new GameEngine(new EngineServices
         {
             Random = new SeededRandomSource(line.Seed),
@@ -39,23 +55,48 @@ public sealed class GameSession
             Device = new SystemDevice(line.Language),
             Log = log,
             Adverts = adverts,
-            Audio = audio,
+            Audio = audio ?? (IAudioOutput)new SilentAudioOutput(),
+            Feedback = reports,
             Seed = line.Seed,
         });
-        if (audio is DesktopAudio desktop) desktop.Attach(engine);
-        if (line.World is { } world) GallerySettings.World = world;
-        SceneCatalog.RegisterAll(engine);
-        BenchScene.Register(engine);
+        audio?.Attach(engine);
+        Register(engine, line.World ?? World.Mars);
 
         string first = line.Scene ?? SceneCatalog.EntryScene;
         if (!engine.Scenes.Has(first))
         {
-            if (line.Scene != null)
-                throw new CommandLineError($"--scene: no scene named '{first}' (known: {string.Join(", ", engine.Scenes.Names.Order())})");
-            log.Write($"The entry scene '{first}' is not built yet; opening '{BenchScene.Name}' instead");
+            if (line.Scene != null) throw new CommandLineError(UnknownSceneMessage(first, engine));
+            log.Warn($"The entry scene '{first}' is not built yet; opening '{BenchScene.Name}' instead");
             first = BenchScene.Name;
         }
-        return new GameSession(engine, settings, first);
+        reports.RetryPending();
+        return new GameSession(engine, settings, adverts, reports, first);
+    }
+
+    private static OutboxFeedbackService OpenReports(string dataDir, ISettingsStore settings, ILog log, Func<int, IReadOnlyList<string>> logTail)
+    {
+        var endpoint = ReportEndpoint.From(settings, System.Environment.GetEnvironmentVariable, out var problem);
+        if (problem.Length > 0) log.Warn($"Report: {problem}");
+        string os = $"{RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}";
+        return new OutboxFeedbackService(new ReportOutbox(dataDir), endpoint, log, GameInfo.Version, os,
+            () => logTail(OutboxFeedbackService.LogLines));
+    }
+
+    /// <summary>The message for a scene name nobody registered, listing the ones there are; null when it is known.</summary>
+    public static string? UnknownScene(string name)
+    {
+        var engine = new GameEngine(HeadlessServices.Create());
+        Register(engine, World.Mars);
+        return engine.Scenes.Has(name) ? null : UnknownSceneMessage(name, engine);
+    }
+
+    private static string UnknownSceneMessage(string name, GameEngine engine) =>
+        $"--scene: no scene named '{name}'; the scenes are {string.Join(", ", engine.Scenes.Names.Order(StringComparer.Ordinal))}";
+
+    private static void Register(GameEngine engine, World galleryWorld)
+    {
+        SceneCatalog.RegisterAll(engine, galleryWorld);
+        BenchScene.Register(engine);
     }
 
     public void Start() => Engine.LoadNow(FirstScene);
@@ -73,5 +114,8 @@ public sealed class GameSession
     {
         if (!Engine.QuitRequested) Engine.Quit();
         Settings.CommitIfDirty();
+        // A report on its way gets a moment to arrive; one that does not is still in the outbox for next time.
+        Reports.WaitForSends(TimeSpan.FromSeconds(3));
+        Reports.Dispose();
     }
 }

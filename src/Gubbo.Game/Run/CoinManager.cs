@@ -9,35 +9,35 @@ public sealed class CoinManager : Behaviour
     public static int coinsInGame;
 
     public int actualCoin;
-    public GameManager? manager;
+    [Wired] public GameManager manager = null!;
 
     protected override void Awake()
     {
         actualCoin = Settings.GetInt(SettingsKeys.Coins);
         coinsInGame = Settings.GetInt(SettingsKeys.CoinsInGame);
-        manager?.uiManager?.UpdateTotalCoins();
+        manager.GetUIManager().UpdateTotalCoins();
     }
 
     public void AddCoin(int scoreToAdd)
     {
         coinsInGame += scoreToAdd;
         actualCoin += scoreToAdd;
-        manager?.GetPlayerPrefs().SaveCoins();
-        manager?.uiManager?.UpdateCoinsInGame();
+        manager.GetPlayerPrefs().SaveCoins();
+        manager.GetUIManager().UpdateCoinsInGame();
     }
 
     public void LessCoin(int amount)
     {
         actualCoin -= amount;
-        manager?.uiManager?.UpdateTotalCoins();
-        manager?.GetPlayerPrefs().SaveCoins();
+        manager.GetUIManager().UpdateTotalCoins();
+        manager.GetPlayerPrefs().SaveCoins();
     }
 
     public void AddReward(int reward)
     {
         actualCoin += reward;
-        manager?.GetPlayerPrefs().SaveCoins();
-        manager?.uiManager?.UpdateTotalCoins();
+        manager.GetPlayerPrefs().SaveCoins();
+        manager.GetUIManager().UpdateTotalCoins();
     }
 
     public void AddCoinInGame(int amount) => coinsInGame += amount;

@@ -10,7 +10,7 @@ public sealed class ScoreManager : Behaviour
     public float temporaryScore;
     public int multiplierScore = 5;
     public bool activateScore;
-    public GameManager? manager;
+    [Wired] public GameManager manager = null!;
     public bool newRecord;
 
     protected override void Awake()
@@ -29,11 +29,11 @@ public sealed class ScoreManager : Behaviour
         if (!activateScore) return;
         score += Time.DeltaTime * multiplierScore;
         temporaryScore = score;
-        var ui = manager?.uiManager;
-        ui?.UpdateScoreText();
+        var ui = manager.GetUIManager();
+        ui.UpdateScoreText();
         if (score > maxScore && !newRecord)
         {
-            ui?.NewRecord();
+            ui.NewRecord();
             newRecord = true;
         }
     }
@@ -42,6 +42,6 @@ public sealed class ScoreManager : Behaviour
     {
         if (score <= maxScore) return;
         maxScore = (int)MathF.Truncate(score);
-        manager?.GetPlayerPrefs().SaveMaxScore();
+        manager.GetPlayerPrefs().SaveMaxScore();
     }
 }
