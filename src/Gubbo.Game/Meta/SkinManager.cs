@@ -43,7 +43,7 @@ public sealed class SkinManager : Behaviour
         totalSkinsArray = SkinsCodec.Read(totalSkinsString, ModelCount, out var problem);
         // The store keeps what it holds until the next purchase writes the list again: nothing is thrown away on a read.
         if (problem != null)
-            Log.Write($"Skins: the stored \"{SettingsKeys.TotalSkins}\" \"{totalSkinsString}\" has {problem}; owned: {SkinsCodec.Write(totalSkinsArray)}");
+            Log.Warn($"Skins: the stored \"{SettingsKeys.TotalSkins}\" \"{totalSkinsString}\" has {problem}; owned: {SkinsCodec.Write(totalSkinsArray)}");
     }
 
     private void SaveSkins()
@@ -60,7 +60,7 @@ public sealed class SkinManager : Behaviour
         actualSkin = Settings.GetInt(SettingsKeys.Skin);
         if (actualSkin < 0 || actualSkin >= ModelCount)
         {
-            Log.Write($"Skins: the stored \"{SettingsKeys.Skin}\" {actualSkin} names no skin; skin 0 is shown");
+            Log.Warn($"Skins: the stored \"{SettingsKeys.Skin}\" {actualSkin} names no skin; skin 0 is shown");
             actualSkin = 0;
         }
         for (int i = 0; i < skins.Transform.ChildCount; i++) skins.Transform.GetChild(i).SceneObject.SetActive(i == actualSkin);

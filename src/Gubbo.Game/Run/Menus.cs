@@ -231,7 +231,7 @@ public sealed class Menus : Behaviour
             {
                 if (id != item.GetId()) continue;
                 var button = item.BuyButton;
-                if (button == null) Log.Write($"Shop: item '{item.Name}' has no buy button");
+                if (button == null) Log.Warn($"Shop: item '{item.Name}' has no buy button");
                 else button.Interactable = false;
             }
         }
