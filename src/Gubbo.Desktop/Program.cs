@@ -39,7 +39,7 @@ public static class Program
             return 1;
         }
 
-        string dataDir = line.DataDir ?? UserDataFolder.Resolve();
+        string dataDir = GameSession.DataFolder(line);
         using var desktopLog = new DesktopLog(dataDir, line.Verbose);
         // The run report ends with the last log lines, so a reporting run also keeps them in memory.
         ILog log = line.Report ? new MemoryLog(desktopLog) : desktopLog;
@@ -59,6 +59,12 @@ public static class Program
         {
             session.Start();
             session.Engine.Step(HeadlessRunner.FrameSeconds);
+            if (!GameAutomation.HasPlanet(session.Engine))
+            {
+                Console.Error.WriteLine($"gubbo: scene '{session.Engine.ActiveScene.Name}' has no planet to dump; a world scene or Level0 has one");
+                session.Shutdown();
+                return 2;
+            }
             try
             {
                 GameAutomation.DumpPlanet(session.Engine, line.DumpPlanet);

@@ -89,6 +89,24 @@ public class SessionPiecesTests
         }
     }
 
+    [Fact]
+    public void APlanetDumpOfASceneWithoutAPlanetIsRefusedAndWritesNothing()
+    {
+        var dir = Directory.CreateTempSubdirectory("gubbo-dump-").FullName;
+        try
+        {
+            string dump = Path.Combine(dir, "planet.json");
+            Assert.Equal(2, Program.Main(["--scene", "Gallery", "--dump-planet", dump, "--data-dir", Path.Combine(dir, "data")]));
+            Assert.False(File.Exists(dump));
+            Assert.Equal(0, Program.Main(["--scene", "Moon", "--seed", "3", "--dump-planet", dump, "--data-dir", Path.Combine(dir, "data")]));
+            Assert.Contains("\"scene\":\"Moon\"", File.ReadAllText(dump));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("unusable folder", "Progress cannot be saved: the save folder cannot be used.")]
     [InlineData("corrupt with backup", "Your saves could not be read: the previous backup was restored.")]
