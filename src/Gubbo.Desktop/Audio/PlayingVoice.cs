@@ -19,17 +19,17 @@ internal sealed class PlayingVoice
     // Joined: taken up by the sound card; Finished: let go by it. Both change under the lock.
     public bool Joined, Finished;
 
-    // The sound card's side only.
+    // The sound card's side only: its own copy of the wishes above, taken under the lock, and its playing state.
     public double Cursor;
-    public float GainLeft, GainRight;
+    public float PlayPitch, GainLeft, GainRight;
     public float TargetLeft, TargetRight, StepLeft, StepRight;
-    public bool Holding, Done;
+    public bool PlayLoop, Holding, Fading, Done;
 
     public void Reset(AudioVoice voice)
     {
         Id = voice.Id;
         Clip = voice.Clip;
         StartCursor = voice.Cursor;
-        Stopping = EndedInGame = Joined = Finished = Done = Holding = false;
+        Stopping = EndedInGame = Joined = Finished = Done = Holding = Fading = false;
     }
 }

@@ -119,6 +119,10 @@ public sealed class VoiceMixer
                     _live.Add(p);
                 }
                 if (p.Finished || p.Done) continue;
+                p.PlayPitch = p.Pitch;
+                p.PlayLoop = p.Loop;
+                p.Holding = p.Paused;
+                p.Fading = p.Stopping;
                 bool silent = p.Paused || p.Stopping;
                 float left = silent ? 0f : p.Left, right = silent ? 0f : p.Right;
                 if (left == p.TargetLeft && right == p.TargetRight) continue;
@@ -140,7 +144,7 @@ public sealed class VoiceMixer
             p.Done = true;
             return;
         }
-        double step = p.Pitch * p.Clip.SampleRate / (double)OutputRate;
+        double step = p.PlayPitch * p.Clip.SampleRate / (double)OutputRate;
         for (int i = 0; i < frames; i++)
         {
             p.GainLeft = Toward(p.GainLeft, p.TargetLeft, p.StepLeft);
@@ -148,18 +152,18 @@ public sealed class VoiceMixer
             if (p.GainLeft == 0f && p.GainRight == 0f && p.TargetLeft == 0f && p.TargetRight == 0f)
             {
                 // Faded out: a stopped voice is done, a paused one holds its place; a muted one plays on unheard.
-                if (p.Stopping) { p.Done = true; return; }
-                if (p.Paused) return;
+                if (p.Fading) { p.Done = true; return; }
+                if (p.Holding) return;
             }
             int i0 = (int)p.Cursor;
-            int i1 = i0 + 1 < length ? i0 + 1 : p.Loop ? 0 : i0;
+            int i1 = i0 + 1 < length ? i0 + 1 : p.PlayLoop ? 0 : i0;
             float t = (float)(p.Cursor - i0);
             float s = samples[i0] + (samples[i1] - samples[i0]) * t;
             mix[i * 2] += s * p.GainLeft;
             mix[i * 2 + 1] += s * p.GainRight;
             p.Cursor += step;
             if (p.Cursor < length) continue;
-            if (!p.Loop)
+            if (!p.PlayLoop)
             {
                 p.Done = true;
                 return;
