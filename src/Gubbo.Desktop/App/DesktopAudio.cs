@@ -58,6 +58,9 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
     /// <summary>The engine whose camera is the listener.</summary>
     public void Attach(GameEngine engine) => _engine = engine;
 
+    /// <summary>While an advert has the screen the game's sound holds its place in silence.</summary>
+    public void HoldForAdvert(bool held) => _mixer.Held = held;
+
     public void Started(AudioVoice voice) { }
 
     public void Mix(AudioMixer mixer)

@@ -29,6 +29,18 @@ public sealed class VoiceMixer
     /// <summary>The whole mix's gain, chosen with the clips' levels so a busy moment peaks under -6 dBFS.</summary>
     public float MasterVolume { get; set; } = 0.4f;
 
+    /// <summary>
+    /// Holds every voice where it is, in silence, as a pause would (an advert has the screen); the game's own
+    /// frames stand still meanwhile, so without it the music would play on under the advert.
+    /// </summary>
+    public bool Held
+    {
+        get => _held;
+        set => _held = value;
+    }
+
+    private volatile bool _held;
+
     /// <summary>Voices the sound card is playing or fading out; read on the sound card's thread only.</summary>
     public int LiveVoices => _live.Count;
 
@@ -94,6 +106,7 @@ public sealed class VoiceMixer
     // Under the lock: lets go of finished voices, takes up new ones and sets where each one's gains should glide.
     private void Sync()
     {
+        bool held = _held;
         lock (_gate)
         {
             for (int i = _live.Count - 1; i >= 0; i--)
@@ -121,9 +134,9 @@ public sealed class VoiceMixer
                 if (p.Finished || p.Done) continue;
                 p.PlayPitch = p.Pitch;
                 p.PlayLoop = p.Loop;
-                p.Holding = p.Paused;
+                p.Holding = p.Paused || held;
                 p.Fading = p.Stopping;
-                bool silent = p.Paused || p.Stopping;
+                bool silent = p.Holding || p.Stopping;
                 float left = silent ? 0f : p.Left, right = silent ? 0f : p.Right;
                 if (left == p.TargetLeft && right == p.TargetRight) continue;
                 float samples = MathF.Max(1f, (p.Stopping ? p.FadeOut : GlideSeconds) * OutputRate);

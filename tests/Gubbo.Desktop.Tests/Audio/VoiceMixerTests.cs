@@ -142,8 +142,11 @@ public class VoiceMixerTests
         Assert.True(LargestStep(tail) <= 0.5f / (fadeOut * VoiceMixer.OutputRate) * 1.01f, $"steps by {LargestStep(tail)}");
     }
 
-    [Fact]
-    public void PauseGlidesDownHoldsItsPlaceAndResumesFromThere()
+    // Paused by its source, or held with every other voice by the card while an advert has the screen.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PauseGlidesDownHoldsItsPlaceAndResumesFromThere(bool heldByCard)
     {
         var rig = new Rig();
         var ramp = Enumerable.Range(0, 44100).Select(i => 0.1f + i / 44100f * 0.8f).ToArray();
@@ -151,10 +154,12 @@ public class VoiceMixerTests
         source.Play();
         rig.Engine.Step(Frame);
         var before = Left(rig.Play(0.1f));
-        source.Pause();
+        if (heldByCard) rig.Mixer.Held = true;
+        else source.Pause();
         rig.Engine.Step(Frame);
         var paused = Left(rig.Play(0.5f));
-        source.UnPause();
+        if (heldByCard) rig.Mixer.Held = false;
+        else source.UnPause();
         rig.Engine.Step(Frame);
         var resumed = Left(rig.Play(0.1f));
 
