@@ -6,11 +6,12 @@ namespace Gubbo.Game.Scenes;
 public static class SceneCatalog
 {
     /// <summary>The scene a plain launch opens.</summary>
-    public static string EntryScene { get; set; } = SceneNames.Mars;
+    public static string EntryScene { get; set; } = SceneNames.Entry;
 
     public static void RegisterAll(GameEngine engine)
     {
         // One line per scene builder; each builder lives in its own file in this folder.
+        engine.Scenes.Register(GateScene.Build, GateScene.Name);
         engine.Scenes.Register(MarsScene.Build, MarsScene.Name);
         engine.Scenes.Register(JupiterScene.Build, JupiterScene.Name);
         engine.Scenes.Register(MoonScene.Build, MoonScene.Name);

@@ -47,6 +47,7 @@ public static class RunRig
             "SHOP", () => menus.ActiveShop(true), UiBuilder.Panel);
         shop.BackButton.OnClick.Add(() => menus.ActiveShop(false));
         menus.shopMenu = shop.Menu;
+        TutorialButtonsRig.Build(scene, panels.Main, menus.settingsMenu!);
 
         var manager = hero.Manager;
         manager.coinManager = coins;
