@@ -55,7 +55,7 @@ public static class Level0Layout
 
         var jump = Section(scene, JumpName);
         Place(scene, jump, TutorialTemplates.PanelZone(Tags.TutorialJump, CanvasTutorial.Jump, Across), PanelAhead);
-        Place(scene, jump, TutorialTemplates.Wall(world, new Vector3(0.2f, 0.3f, 12f)), WallAhead);
+        Place(scene, jump, TutorialTemplates.Wall(world, new Vector3(0.2f, 0.5f, 12f)), WallAhead);
         Place(scene, jump, TutorialTemplates.PanelZone(Tags.TutorialTrampolin, CanvasTutorial.Tap, Across), TrampolineCardAhead);
         var trampoline = Place(scene, jump, TutorialTemplates.Trampoline(world), TrampolineAhead);
         // Either side of the trampoline: a hero who steers past it is put back in front of it.
@@ -92,6 +92,8 @@ public static class Level0Layout
     private static SceneObject Place(Scene scene, SceneObject section, Template template, float ahead, float side = 0f, float height = 0f)
     {
         var start = HexagonGridLevel0.HeroStart;
-        return scene.Instantiate(template, new Vector3(start.X + ahead, height, start.Z + side), section.Transform);
+        var placed = scene.Instantiate(template, new Vector3(start.X + ahead, height, start.Z + side), section.Transform);
+        placed.Name = template.Name;
+        return placed;
     }
 }
