@@ -21,7 +21,7 @@ public static class TutorialCardsRig
 
     private static readonly Vector2 CardSize = new(880, 820);
     private static readonly Color CardFace = UiPalette.Panel;
-    private static readonly Color Skin = new(0.55f, 0.9f, 0.75f);
+    private static readonly Color Ripple = new(1f, 1f, 1f, 0.28f);
 
     public sealed record Cards(CanvasBehaviourTutorial Switcher, SceneObject ForceNotice, SceneObject CoinFlash, SceneObject PieceFlash);
 
@@ -84,7 +84,7 @@ public static class TutorialCardsRig
     private static SceneObject TapToPlay(Scene scene, Transform root, LocalisedTexts texts)
     {
         var tap = Node(scene, TapToPlayName, root, Bottom, new Vector2(0, 420), new Vector2(760, 420));
-        Icon(scene, tap.Transform, "Ring", new Vector2(0, 90), 200, UiPalette.TextDim, UiSprites.Ring);
+        Icon(scene, tap.Transform, "Ripple", new Vector2(30, 135), 170, Ripple, UiSprites.Circle);
         Icon(scene, tap.Transform, "Hand", new Vector2(30, 40), 220, Color.White, UiSprites.Hand);
         var label = Picture(scene, "Plate", tap.Transform, Bottom, new Vector2(0, 0), new Vector2(640, 130), UiPalette.Button, UiSprites.RoundedPanel);
         label.RaycastTarget = false;
@@ -94,9 +94,10 @@ public static class TutorialCardsRig
 
     private static void TwoTaps(Scene scene, Transform art)
     {
-        Icon(scene, art, "RingOuter", new Vector2(0, 110), 250, UiPalette.TextDim, UiSprites.Ring);
-        Icon(scene, art, "RingInner", new Vector2(0, 110), 150, UiPalette.TextDim, UiSprites.Ring);
-        Icon(scene, art, "Hand", new Vector2(35, 20), 260, Color.White, UiSprites.Hand);
+        // Two ripples under the fingertip: tap, tap.
+        Icon(scene, art, "RippleOuter", new Vector2(25, 140), 260, Ripple, UiSprites.Circle);
+        Icon(scene, art, "RippleInner", new Vector2(25, 140), 150, Ripple, UiSprites.Circle);
+        Icon(scene, art, "Hand", new Vector2(25, 30), 260, Color.White, UiSprites.Hand);
     }
 
     /// <summary>A card: the picture in the middle, the caption under it and the reminder that a tap goes on.</summary>

@@ -26,8 +26,8 @@ public static class TutorialHeroRig
     /// <summary>Clears the low wall with room to spare for a swipe a little early or late.</summary>
     public const float JumpForce = 5.5f;
 
-    public static readonly Vector3 CameraOffset = new(0, 3.2f, -5f);
-    public const float CameraPitch = 21f;
+    public static readonly Vector3 CameraOffset = new(0, 5f, -5.6f);
+    public const float CameraPitch = 32f;
 
     public sealed record Parts(SceneObject Hero, MovementTutorial Mover, OnCollisionerTutorial Rules, Animator Animator,
         SceneObject Model, SceneObject Camera, SoundController Sounds, SceneObject StartPortal);
