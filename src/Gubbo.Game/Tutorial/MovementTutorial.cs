@@ -30,7 +30,13 @@ public sealed class MovementTutorial : Behaviour
     public float jumpDelay = 1f;
     public int jumpTP = 4;
 
+    // Whether this mover saw the finger go down since it was last switched on: the tap that wakes it went
+    // down while it was off, and measured from a start point it never saw that tap would read as a swipe.
+    private bool _sawFingerDown;
+
     protected override void Start() => rb = GetComponent<Rigidbody>();
+
+    protected override void OnEnable() => _sawFingerDown = false;
 
     protected override void Update()
     {
@@ -71,9 +77,11 @@ public sealed class MovementTutorial : Behaviour
             {
                 case TouchPhase.Began:
                     fingerUpPos = fingerDownPos = t.Position;
+                    _sawFingerDown = true;
                     break;
                 case TouchPhase.Moved:
                 case TouchPhase.Ended:
+                    if (!_sawFingerDown) break;
                     fingerDownPos = t.Position;
                     if (SwipeRule.IsSwipeUp(ref fingerUpPos, fingerDownPos)) OnSwipeUp();
                     break;

@@ -63,6 +63,8 @@ public class PanelTutorialTests
         Assert.False(tapToPlay.ActiveSelf);
         t.Frames(10);
         Assert.True(t.Hero.Transform.Position.X > start.X);
+        // The tap went down while the mover was off: its release is no swipe, so the Gubbo runs, it does not jump.
+        Assert.Equal(0f, t.Hero.Transform.Position.Y, 2);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public static class TutorialCardsRig
         {
             Icon(scene, art, "Rock", new Vector2(0, 60), 190, Palette.Mars.Rock, UiSprites.Rock);
             Icon(scene, art, "Path", new Vector2(170, -40), 120, UiPalette.TextDim, UiSprites.ArrowUp);
-            Icon(scene, art, "Gubbo", new Vector2(170, -150), 150, Color.White, UiSprites.GubboFace);
+            Icon(scene, art, "Gubbo", new Vector2(170, -160), 210, Color.White, UiSprites.GubboFace);
         });
         cards.takeImage = Card(scene, root, "TakeImage", "tutorial.takeIt", texts, art =>
         {
