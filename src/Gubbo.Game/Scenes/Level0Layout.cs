@@ -58,9 +58,9 @@ public static class Level0Layout
         Place(scene, jump, TutorialTemplates.Wall(world, new Vector3(0.2f, 0.5f, 12f)), WallAhead);
         Place(scene, jump, TutorialTemplates.PanelZone(Tags.TutorialTrampolin, CanvasTutorial.Tap, Across), TrampolineCardAhead);
         var trampoline = Place(scene, jump, TutorialTemplates.Trampoline(world), TrampolineAhead);
-        // Either side of the trampoline: a hero who steers past it is put back in front of it.
-        Place(scene, jump, TutorialTemplates.Zone(Tags.ForceTutorial, new Vector2(1f, 5.2f)), TrampolineAhead, side: 3.4f);
-        Place(scene, jump, TutorialTemplates.Zone(Tags.ForceTutorial, new Vector2(1f, 5.2f)), TrampolineAhead, side: -3.4f);
+        // Either side of the trampoline, at ground level: a hero who runs past it is put back in front of it.
+        Place(scene, jump, TutorialTemplates.Zone(Tags.ForceTutorial, new Vector2(1f, 5.2f), TutorialTemplates.GroundZoneTop), TrampolineAhead, side: 3.4f);
+        Place(scene, jump, TutorialTemplates.Zone(Tags.ForceTutorial, new Vector2(1f, 5.2f), TutorialTemplates.GroundZoneTop), TrampolineAhead, side: -3.4f);
         Place(scene, jump, PickupTemplates.Coin(), TrampolineAhead, height: 0.5f);
         Place(scene, jump, PickupTemplates.Coin(), TrampolineAhead + 0.6f, height: 0.3f);
         Place(scene, jump, TutorialTemplates.PanelZone(Tags.TutorialJump, CanvasTutorial.Complete, Across), LessonDoneAhead);

@@ -18,11 +18,18 @@ public static class TutorialTemplates
     public const float MeteorRadius = 0.55f;
     public const float TrampolineTriggerRadius = 0.5f;
 
-    /// <summary>An invisible trigger box, <paramref name="size"/> in x and z, tagged <paramref name="tag"/>.</summary>
-    public static Template Zone(string tag, Vector2 size) => new(tag, root =>
+    /// <summary>
+    /// Reaches from under the tiles to just above the feet: it meets a hero who runs past, never one who flies over
+    /// (the forced jump must not catch a hero the trampoline has just thrown).
+    /// </summary>
+    public const float GroundZoneTop = 0.4f;
+
+    /// <summary>An invisible trigger box, <paramref name="size"/> in x and z, tagged <paramref name="tag"/>, up to <paramref name="top"/>.</summary>
+    public static Template Zone(string tag, Vector2 size, float top = ZoneHeight - 0.5f) => new(tag, root =>
     {
         root.Tag = tag;
-        Parts.Box(root, new Vector3(0, ZoneHeight / 2 - 0.5f, 0), new Vector3(size.X, ZoneHeight, size.Y), trigger: true);
+        float height = top + 0.5f;
+        Parts.Box(root, new Vector3(0, top - height / 2, 0), new Vector3(size.X, height, size.Y), trigger: true);
     });
 
     /// <summary>A panel zone: the zone plus the card it puts up.</summary>

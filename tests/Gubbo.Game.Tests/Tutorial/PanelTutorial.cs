@@ -32,6 +32,9 @@ internal sealed class PanelTutorial
         return new PanelTutorial(RealWorld.Load(SceneNames.Level0, seed, settings, audio));
     }
 
+    /// <summary>Handles on a tutorial that a test reached some other way (through the entry scene, say).</summary>
+    public static PanelTutorial On(RealWorld world) => new(world);
+
     public void Frames(int n) => Fx.Frames(n);
 
     /// <summary>A finger down and up again, one frame each.</summary>
