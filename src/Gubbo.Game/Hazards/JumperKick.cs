@@ -6,10 +6,10 @@ namespace Gubbo.Game.Hazards;
 /// <summary>Sets off its trampoline's bounce when the hero lands on it.</summary>
 public sealed class JumperKick : Behaviour
 {
-    public Jumper? jumper;
+    [Wired] public Jumper jumper = null!;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (jumper != null && other.SceneObject.Tag == Tags.Player) jumper.jumpTrigger = true;
+        if (other.SceneObject.Tag == Tags.Player) jumper.jumpTrigger = true;
     }
 }

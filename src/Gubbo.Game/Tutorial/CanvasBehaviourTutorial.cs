@@ -17,28 +17,28 @@ public sealed class CanvasBehaviourTutorial : Behaviour
         Tap = 7,
     }
 
-    public SceneObject? tapToPlayImage;
-    public SceneObject? holdImage;
-    public SceneObject? jumpImage;
-    public SceneObject? dodgeImage;
-    public SceneObject? takeImage;
-    public SceneObject? pickupImage;
-    public SceneObject? doubleTapImage;
-    public SceneObject? completeImage;
+    [Wired] public SceneObject tapToPlayImage = null!;
+    [Wired] public SceneObject holdImage = null!;
+    [Wired] public SceneObject jumpImage = null!;
+    [Wired] public SceneObject dodgeImage = null!;
+    [Wired] public SceneObject takeImage = null!;
+    [Wired] public SceneObject pickupImage = null!;
+    [Wired] public SceneObject doubleTapImage = null!;
+    [Wired] public SceneObject completeImage = null!;
     public CanvasTutorial currentTutorial;
 
     /// <summary>Shows the card of <paramref name="tutorial"/> and hides every other; a value with no card hides them all.</summary>
     public void ChangeTutorial(CanvasTutorial tutorial)
     {
         currentTutorial = tutorial;
-        holdImage?.SetActive(tutorial == CanvasTutorial.Hold);
-        jumpImage?.SetActive(tutorial == CanvasTutorial.Jump);
-        doubleTapImage?.SetActive(tutorial == CanvasTutorial.Tap);
-        dodgeImage?.SetActive(tutorial == CanvasTutorial.Dodge);
-        takeImage?.SetActive(tutorial == CanvasTutorial.TakeIt);
-        pickupImage?.SetActive(tutorial == CanvasTutorial.PickUp);
-        completeImage?.SetActive(tutorial == CanvasTutorial.Complete);
+        holdImage.SetActive(tutorial == CanvasTutorial.Hold);
+        jumpImage.SetActive(tutorial == CanvasTutorial.Jump);
+        doubleTapImage.SetActive(tutorial == CanvasTutorial.Tap);
+        dodgeImage.SetActive(tutorial == CanvasTutorial.Dodge);
+        takeImage.SetActive(tutorial == CanvasTutorial.TakeIt);
+        pickupImage.SetActive(tutorial == CanvasTutorial.PickUp);
+        completeImage.SetActive(tutorial == CanvasTutorial.Complete);
     }
 
-    public void StartGame() => tapToPlayImage?.SetActive(false);
+    public void StartGame() => tapToPlayImage.SetActive(false);
 }

@@ -21,7 +21,7 @@ public sealed class MovementTutorial : Behaviour
     public Touch touch;
     public Vector2 fingerDownPos;
     public Vector2 fingerUpPos;
-    public Animator? animator;
+    [Wired] public Animator animator = null!;
     public float jumpForce;
     public float speedForce;
     public int incrementSpeed;
@@ -42,7 +42,7 @@ public sealed class MovementTutorial : Behaviour
     {
         float dt = Time.DeltaTime;
         Transform.Translate(new Vector3(0, 0, speedForce * dt), Space.Self);
-        if (isGrounded()) animator?.SetBool("Running", true);
+        if (isGrounded()) animator.SetBool("Running", true);
         Steer(dt);
         ComprobateSwiping();
         incrementSpeed++;
@@ -93,7 +93,7 @@ public sealed class MovementTutorial : Behaviour
     private void OnSwipeUp()
     {
         if (!isGrounded() || !canJump) return;
-        animator?.SetTrigger("Jump2");
+        animator.SetTrigger("Jump2");
         if (rb != null) rb.Velocity += new Vector3(0, jumpForce, 0);
         canJump = false;
         StartRoutine(JumpCoolDown());
@@ -111,7 +111,7 @@ public sealed class MovementTutorial : Behaviour
         var body = rb ?? GetComponent<Rigidbody>()!;
         body.Velocity = Vector3.Zero;
         body.Velocity += new Vector3(0, jumpTP, 0);
-        animator?.SetTrigger(Random.Value() <= 0.5f ? "Jump" : "Jump2");
-        animator?.SetBool("Running", false);
+        animator.SetTrigger(Random.Value() <= 0.5f ? "Jump" : "Jump2");
+        animator.SetBool("Running", false);
     }
 }

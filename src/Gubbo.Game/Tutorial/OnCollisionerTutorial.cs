@@ -26,16 +26,16 @@ public sealed class OnCollisionerTutorial : Behaviour
         Tags.TutorialFormation, Tags.TutorialJump, Tags.TutorialPickup, Tags.TutorialMeteorito, Tags.TutorialTrampolin,
     ];
 
-    public Animator? animPlayer;
-    public TutorialManager? tutorialManager;
-    public SoundController? soundController;
-    public SceneObject? CoinFlash;
-    public SceneObject? PieceFlash;
+    [Wired] public Animator animPlayer = null!;
+    [Wired] public TutorialManager tutorialManager = null!;
+    [Wired] public SoundController soundController = null!;
+    [Wired] public SceneObject CoinFlash = null!;
+    [Wired] public SceneObject PieceFlash = null!;
     public int currentTrigger;
-    public SceneObject? mySelf;
-    public SceneObject? jumper;
-    public SceneObject? forceTutorial;
-    public SceneObject? cameraPlayer;
+    [Wired] public SceneObject mySelf = null!;
+    [Wired] public SceneObject jumper = null!;
+    [Wired] public SceneObject forceTutorial = null!;
+    [Wired] public SceneObject cameraPlayer = null!;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -44,13 +44,13 @@ public sealed class OnCollisionerTutorial : Behaviour
         if (tag is Tags.Coin or Tags.Coinx10)
         {
             FlashObject(CoinFlash);
-            soundController?.PlaySound(SoundController.Coin);
+            soundController.PlaySound(SoundController.Coin);
             Scene.Destroy(obj);
         }
         else if (tag == Tags.PortalPiece)
         {
             FlashObject(PieceFlash);
-            soundController?.PlaySound(SoundController.PortalPiece);
+            soundController.PlaySound(SoundController.PortalPiece);
             obj.SetActive(false);
             Settings.SetInt(SettingsKeys.Complete, 1);
             NextLevel();
@@ -58,7 +58,7 @@ public sealed class OnCollisionerTutorial : Behaviour
         else if (IsPanelZone(tag))
         {
             var zone = obj.GetComponent<ColliderTutorial>();
-            Require(tutorialManager, nameof(tutorialManager)).ShowTutorial(zone?.tutorial ?? CanvasBehaviourTutorial.CanvasTutorial.Hidden);
+            tutorialManager.ShowTutorial(zone?.tutorial ?? CanvasBehaviourTutorial.CanvasTutorial.Hidden);
             // Gone for the rest of this load, so each card shows once; a reload brings the section's zones back.
             Scene.Destroy(obj);
             currentTrigger = 0;
@@ -66,23 +66,22 @@ public sealed class OnCollisionerTutorial : Behaviour
         }
         else if (tag == Tags.ForceTutorial)
         {
-            var trampoline = Require(jumper, nameof(jumper));
-            Hero.Transform.Position = trampoline.Transform.Position - new Vector3(3f, 0, 0);
-            forceTutorial?.SetActive(true);
+            mySelf.Transform.Position = jumper.Transform.Position - new Vector3(3f, 0, 0);
+            forceTutorial.SetActive(true);
             Invoke(MustTutorial, ForceNoticeSeconds);
         }
         else if (tag == Tags.EndPhase)
         {
             // Only the first section end after a panel zone counts: the next section's start can sit right behind it.
             if (currentTrigger != 0) return;
-            Require(tutorialManager, nameof(tutorialManager)).AdvanceTutorial();
+            tutorialManager.AdvanceTutorial();
             currentTrigger++;
         }
         else if (tag == Tags.Teleport)
         {
-            soundController?.PlaySound(SoundController.Teleport);
+            soundController.PlaySound(SoundController.Teleport);
             Scene.Destroy(obj, 2f);
-            Hero.RequireComponent<MovementTutorial>().JumpTP();
+            mySelf.RequireComponent<MovementTutorial>().JumpTP();
         }
         else if (tag == Tags.Lava)
         {
@@ -103,7 +102,7 @@ public sealed class OnCollisionerTutorial : Behaviour
             case Tags.Obstacle:
                 Die();
                 Invoke(Reset, ResetSeconds);
-                soundController?.PlaySound(SoundController.TutorialCrash);
+                soundController.PlaySound(SoundController.TutorialCrash);
                 break;
         }
     }
@@ -115,37 +114,32 @@ public sealed class OnCollisionerTutorial : Behaviour
         return false;
     }
 
-    private SceneObject Hero => mySelf ?? SceneObject;
-
     /// <summary>The hero falls over and stops running and steering for good.</summary>
     public void Die()
     {
-        animPlayer?.SetTrigger("Die");
-        var mover = Hero.GetComponent<MovementTutorial>();
-        if (mover != null) Hero.RemoveComponent(mover);
+        animPlayer.SetTrigger("Die");
+        var mover = mySelf.GetComponent<MovementTutorial>();
+        if (mover != null) mySelf.RemoveComponent(mover);
     }
 
     public void Reset() => Engine.Scenes.Load(SceneNames.Level0);
 
     public void NextLevel() => Engine.Scenes.Load(SceneNames.Mars);
 
-    public void MustTutorial() => forceTutorial?.SetActive(false);
+    public void MustTutorial() => forceTutorial.SetActive(false);
 
     /// <summary>Takes the camera off the hero and glides it once towards a view from above.</summary>
     public void AnimationCamera()
     {
-        var camera = Require(cameraPlayer, nameof(cameraPlayer));
+        var camera = cameraPlayer;
         var follow = camera.GetComponent<PlayerCamera>();
         if (follow != null) camera.RemoveComponent(follow);
         camera.Transform.SetParent(null);
-        var hero = Hero.Transform.LocalPosition;
+        var hero = mySelf.Transform.LocalPosition;
         camera.Transform.Position = VectorMath.Slerp(camera.Transform.Position, new Vector3(hero.X, 6f, hero.Z), Time.DeltaTime * 0.5f);
     }
 
-    public void FlashObject(SceneObject? flash)
-    {
-        if (flash != null) StartRoutine(Flash(flash));
-    }
+    public void FlashObject(SceneObject flash) => StartRoutine(Flash(flash));
 
     private static IEnumerator Flash(SceneObject flash)
     {
@@ -153,7 +147,4 @@ public sealed class OnCollisionerTutorial : Behaviour
         yield return Wait.Seconds(FlashSeconds);
         flash.SetActive(false);
     }
-
-    private T Require<T>(T? reference, string field) where T : class =>
-        reference ?? throw new InvalidOperationException($"{nameof(OnCollisionerTutorial)} on '{Name}' has no '{field}'");
 }

@@ -8,10 +8,10 @@ public sealed class PlayerSoundTutorial : Behaviour
 {
     public const int Call = 3;
 
-    public MovementTutorial? followFinger;
-    public AudioSource? audioDat;
+    [Wired] public MovementTutorial followFinger = null!;
+    [Wired] public AudioSource audioDat = null!;
     public AudioClip?[] audioClip = [];
-    public SceneObject? steps;
+    [Wired] public SceneObject steps = null!;
 
     protected override void Update()
     {
@@ -22,21 +22,20 @@ public sealed class PlayerSoundTutorial : Behaviour
     // About once every 500 frames.
     public void Quak()
     {
-        if (Random.Range(0, 500) != 17 || audioDat == null) return;
+        if (Random.Range(0, 500) != 17) return;
         audioDat.Clip = audioClip[Call];
         audioDat.Play();
     }
 
     public void StepsOn()
     {
-        if (steps == null) return;
-        bool grounded = followFinger != null && followFinger.isGrounded();
+        bool grounded = followFinger.isGrounded();
         if (steps.ActiveSelf != grounded) steps.SetActive(grounded);
     }
 
     public void PlaySound(int i)
     {
-        audioDat!.Clip = audioClip[i];
+        audioDat.Clip = audioClip[i];
         audioDat.Play();
     }
 }

@@ -7,12 +7,12 @@ namespace Gubbo.Game.Tutorial;
 /// <summary>The menus' ways into the tutorials: the main menu's Story button and the settings panel's replay of the lessons.</summary>
 public sealed class TutorialButtons : Behaviour
 {
-    public Button? storyButton;
+    [Wired] public Button storyButton = null!;
 
     // A build without the story scene greys the button out rather than failing on the click.
     protected override void Start()
     {
-        if (storyButton != null) storyButton.Interactable = Engine.Scenes.Has(SceneNames.Tutorial);
+        storyButton.Interactable = Engine.Scenes.Has(SceneNames.Tutorial);
     }
 
     public void OpenStory() => Engine.Scenes.Load(SceneNames.Tutorial);

@@ -13,15 +13,15 @@ namespace Gubbo.Game.Tutorial;
 /// </summary>
 public sealed class TutorialManager : Behaviour
 {
-    public MovementTutorial? movementTutorial;
-    public CanvasBehaviourTutorial? canvas;
-    public SceneObject? gubboObject;
-    public SceneObject? portalBegin;
-    public SceneObject? MoveTutorial;
-    public SceneObject? JumpTutorial;
-    public SceneObject? PickUpTutorial;
-    public Animator? animGubbo;
-    public SceneObject? player;
+    [Wired] public MovementTutorial movementTutorial = null!;
+    [Wired] public CanvasBehaviourTutorial canvas = null!;
+    [Wired] public SceneObject gubboObject = null!;
+    [Wired] public SceneObject portalBegin = null!;
+    [Wired] public SceneObject MoveTutorial = null!;
+    [Wired] public SceneObject JumpTutorial = null!;
+    [Wired] public SceneObject PickUpTutorial = null!;
+    [Wired] public Animator animGubbo = null!;
+    [Wired] public SceneObject player = null!;
     public Vector3 initPos;
     public int currentTutorial;
     public bool comprobate;
@@ -39,7 +39,7 @@ public sealed class TutorialManager : Behaviour
             currentTutorial = level;
         }
         ActiveLevel();
-        initPos = Require(player, nameof(player)).Transform.Position;
+        initPos = player.Transform.Position;
     }
 
     // Frame steps run at time scale 0 too, so a tap wakes a frozen game.
@@ -50,33 +50,34 @@ public sealed class TutorialManager : Behaviour
 
     public void ActiveLevel()
     {
-        if (currentTutorial == 1) JumpTutorial?.SetActive(true);
-        else if (currentTutorial == 0) MoveTutorial?.SetActive(true);
-        else PickUpTutorial?.SetActive(currentTutorial == 2);
+        if (currentTutorial == 1) JumpTutorial.SetActive(true);
+        else if (currentTutorial == 0) MoveTutorial.SetActive(true);
+        else PickUpTutorial.SetActive(currentTutorial == 2);
     }
 
     /// <summary>The tap: away with the tap-to-play card, the hero shows and runs, the start portal goes.</summary>
     public void ActiveMovement()
     {
-        canvas?.StartGame();
+        canvas.StartGame();
         ActiveMovement(true);
-        gubboObject?.SetActive(true);
-        portalBegin?.SetActive(false);
+        gubboObject.SetActive(true);
+        portalBegin.SetActive(false);
     }
 
     public void ActiveMovement(bool active)
     {
-        if (movementTutorial != null) movementTutorial.Enabled = active;
-        if (animGubbo != null) animGubbo.Enabled = active;
+        // A crash removed the mover for good; the cards still come and go.
+        if (!movementTutorial.IsDestroyed) movementTutorial.Enabled = active;
+        animGubbo.Enabled = active;
         activeGame = active;
-        if (active) canvas?.ChangeTutorial(CanvasBehaviourTutorial.CanvasTutorial.Hidden);
+        if (active) canvas.ChangeTutorial(CanvasBehaviourTutorial.CanvasTutorial.Hidden);
         Time.TimeScale = 1f;
     }
 
     /// <summary>A panel zone: its card goes up and the hero stops; the caller freezes time until the next tap.</summary>
     public void ShowTutorial(CanvasBehaviourTutorial.CanvasTutorial tutorial)
     {
-        canvas?.ChangeTutorial(tutorial);
+        canvas.ChangeTutorial(tutorial);
         ActiveMovement(false);
     }
 
@@ -85,12 +86,9 @@ public sealed class TutorialManager : Behaviour
     {
         currentTutorial++;
         Settings.SetInt(SettingsKeys.LevelTutorial, currentTutorial);
-        Require(player, nameof(player)).Transform.Position = initPos;
-        MoveTutorial?.SetActive(currentTutorial == 0);
-        JumpTutorial?.SetActive(currentTutorial == 1);
-        PickUpTutorial?.SetActive(currentTutorial == 2);
+        player.Transform.Position = initPos;
+        MoveTutorial.SetActive(currentTutorial == 0);
+        JumpTutorial.SetActive(currentTutorial == 1);
+        PickUpTutorial.SetActive(currentTutorial == 2);
     }
-
-    private SceneObject Require(SceneObject? reference, string field) =>
-        reference ?? throw new InvalidOperationException($"{nameof(TutorialManager)} on '{Name}' has no '{field}'");
 }

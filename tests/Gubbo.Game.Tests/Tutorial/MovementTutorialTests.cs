@@ -1,6 +1,8 @@
 using System.Numerics;
+using Gubbo.Engine.Animation;
 using Gubbo.Engine.Input;
 using Gubbo.Engine.Physics;
+using Gubbo.Game.Art;
 using Gubbo.Game.Tutorial;
 
 namespace Gubbo.Game.Tests.Tutorial;
@@ -21,6 +23,8 @@ public class MovementTutorialTests
             body = hero.AddComponent<Rigidbody>();
             body.UseGravity = false;
             mover = hero.AddComponent<MovementTutorial>();
+            mover.animator = hero.AddComponent<Animator>();
+            mover.animator.Graph = GubboAnimation.Graph;
             mover.jumpForce = 5f;
             mover.speedForce = 2f;
         });

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Gubbo.Engine.Audio;
+using Gubbo.TestSupport;
 using Gubbo.Engine.Physics;
 using Gubbo.Game.Scenes;
 using Gubbo.Game.Tutorial;
