@@ -88,7 +88,7 @@ public static class TutorialCardsRig
         Icon(scene, tap.Transform, "Hand", new Vector2(30, 40), 220, Color.White, UiSprites.Hand);
         var label = Picture(scene, "Plate", tap.Transform, Bottom, new Vector2(0, 0), new Vector2(640, 130), UiPalette.Button, UiSprites.RoundedPanel);
         label.RaycastTarget = false;
-        Say(texts, Label(scene, "Label", label.Transform, Centre, Vector2.Zero, new Vector2(620, 120), "", 72, bold: true), "tutorial.tapToPlay");
+        Say(texts, Label(scene, "Label", label.Transform, Centre, Vector2.Zero, new Vector2(620, 120), "", 60, bold: true), "tutorial.tapToPlay");
         return tap;
     }
 
