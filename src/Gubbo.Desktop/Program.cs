@@ -39,7 +39,7 @@ public static class Program
             return 1;
         }
 
-        string dataDir = line.DataDir ?? UserDataFolder.Resolve();
+        string dataDir = GameSession.DataFolder(line);
         using var desktopLog = new DesktopLog(dataDir, line.Verbose);
         // The run report ends with the last log lines, so a reporting run also keeps them in memory.
         ILog log = line.Report ? new MemoryLog(desktopLog) : desktopLog;
