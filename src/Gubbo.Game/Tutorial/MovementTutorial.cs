@@ -5,6 +5,7 @@ using Gubbo.Engine.Input;
 using Gubbo.Engine.Physics;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.Time;
+using Gubbo.Game.Art;
 using Gubbo.Game.Player;
 
 namespace Gubbo.Game.Tutorial;
@@ -42,7 +43,7 @@ public sealed class MovementTutorial : Behaviour
     {
         float dt = Time.DeltaTime;
         Transform.Translate(new Vector3(0, 0, speedForce * dt), Space.Self);
-        if (isGrounded()) animator.SetBool("Running", true);
+        if (isGrounded()) animator.SetBool(GubboStates.Running, true);
         Steer(dt);
         ComprobateSwiping();
         incrementSpeed++;
@@ -93,7 +94,7 @@ public sealed class MovementTutorial : Behaviour
     private void OnSwipeUp()
     {
         if (!isGrounded() || !canJump) return;
-        animator.SetTrigger("Jump2");
+        animator.SetTrigger(GubboStates.Jump2);
         if (rb != null) rb.Velocity += new Vector3(0, jumpForce, 0);
         canJump = false;
         StartRoutine(JumpCoolDown());
@@ -111,7 +112,7 @@ public sealed class MovementTutorial : Behaviour
         var body = rb ?? GetComponent<Rigidbody>()!;
         body.Velocity = Vector3.Zero;
         body.Velocity += new Vector3(0, jumpTP, 0);
-        animator.SetTrigger(Random.Value() <= 0.5f ? "Jump" : "Jump2");
-        animator.SetBool("Running", false);
+        animator.SetTrigger(Random.Value() <= 0.5f ? GubboStates.Jump : GubboStates.Jump2);
+        animator.SetBool(GubboStates.Running, false);
     }
 }

@@ -4,6 +4,7 @@ using Gubbo.Engine.Animation;
 using Gubbo.Engine.Physics;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.Time;
+using Gubbo.Game.Art;
 using Gubbo.Game.Player;
 using Gubbo.Game.Run;
 
@@ -81,7 +82,7 @@ public sealed class OnCollisionerTutorial : Behaviour
         {
             soundController.PlaySound(SoundController.Teleport);
             Scene.Destroy(obj, 2f);
-            mySelf.RequireComponent<MovementTutorial>().JumpTP();
+            mySelf.GetComponent<MovementTutorial>()?.JumpTP();
         }
         else if (tag == Tags.Lava)
         {
@@ -117,7 +118,7 @@ public sealed class OnCollisionerTutorial : Behaviour
     /// <summary>The hero falls over and stops running and steering for good.</summary>
     public void Die()
     {
-        animPlayer.SetTrigger("Die");
+        animPlayer.SetTrigger(GubboStates.Die);
         var mover = mySelf.GetComponent<MovementTutorial>();
         if (mover != null) mySelf.RemoveComponent(mover);
     }
