@@ -8,7 +8,7 @@ using static Gubbo.Game.Scenes.Rigs.UiBuilder;
 
 namespace Gubbo.Game.Scenes.Rigs;
 
-/// <summary>The Story button in the main menu's top corner and the settings panel's button that replays the lessons.</summary>
+/// <summary>The Story button at the top of the main menu, beside the world's icon, and the settings panel's button that replays the lessons.</summary>
 public static class TutorialButtonsRig
 {
     public const string StoryButtonName = "StoryButton";
@@ -17,7 +17,7 @@ public static class TutorialButtonsRig
     public static TutorialButtons Build(Scene scene, SceneObject mainMenu, SceneObject settingsMenu)
     {
         var buttons = mainMenu.AddComponent<TutorialButtons>();
-        buttons.storyButton = Localised(Press(scene, StoryButtonName, mainMenu.Transform, TopRight, new Vector2(-30, -40), new Vector2(280, 100),
+        buttons.storyButton = Localised(Press(scene, StoryButtonName, mainMenu.Transform, TopRight, new Vector2(-150, -40), new Vector2(260, 100),
             TutorialTexts.English["menu.story"], buttons.OpenStory, Panel), "menu.story");
         Localised(Press(scene, ReplayButtonName, settingsMenu.Transform, Centre, new Vector2(0, -290), new Vector2(640, 100),
             TutorialTexts.English["settings.tutorial"], buttons.ReplayTutorial, UiPalette.PanelLight), "settings.tutorial");
