@@ -13,27 +13,19 @@ public static class TutorialButtonsRig
 {
     public const string StoryButtonName = "StoryButton";
     public const string ReplayButtonName = "TutorialReplayButton";
+    public const string StoryKey = "menu.story";
 
-    public static TutorialButtons Build(Scene scene, SceneObject mainMenu, SceneObject settingsMenu)
+    /// <summary>Builds both buttons, their labels among the canvas's <paramref name="texts"/>; returns the Story button.</summary>
+    public static Button Build(Scene scene, SceneObject mainMenu, SceneObject settingsMenu, LocalisedTexts texts)
     {
         var buttons = mainMenu.AddComponent<TutorialButtons>();
-        buttons.storyButton = Localised(Press(scene, StoryButtonName, mainMenu.Transform, TopRight, new Vector2(-150, -40), new Vector2(260, 100),
-            TutorialTexts.English["menu.story"], buttons.OpenStory, Panel), "menu.story");
-        Localised(Press(scene, ReplayButtonName, settingsMenu.Transform, Centre, new Vector2(0, -290), new Vector2(640, 100),
-            TutorialTexts.English["settings.tutorial"], buttons.ReplayTutorial, UiPalette.PanelLight), "settings.tutorial");
-        return buttons;
+        buttons.storyButton = Press(scene, StoryButtonName, mainMenu.Transform, TopRight, new Vector2(-150, -40), new Vector2(260, 100),
+            texts, StoryKey, buttons.OpenStory, Panel, fontSize: MenuRowFont);
+        Press(scene, ReplayButtonName, settingsMenu.Transform, Centre, ReplayPosition, new Vector2(640, 100),
+            texts, "settings.tutorial", buttons.ReplayTutorial, UiPalette.PanelLight);
+        return buttons.storyButton;
     }
 
-    // Sized for the longer of its two wordings, and switched with the stored language like the menus' texts.
-    private static Button Localised(Button button, string key)
-    {
-        var label = button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
-        var size = button.SceneObject.GetComponent<UIRect>()!.Size;
-        int longest = Math.Max(TutorialTexts.English[key].Length, TutorialTexts.Spanish[key].Length);
-        label.FontSize = MathF.Min(MathF.Min(72f, size.Y * 0.5f), (size.X - 40f) / (longest * 0.7f));
-        var texts = new LocalisedTexts();
-        TutorialCardsRig.Say(texts, label, key);
-        texts.ApplyTo(button.SceneObject.AddComponent<LenguageUpdate>());
-        return button;
-    }
+    /// <summary>Between the settings' last row and the problem report's button.</summary>
+    public static readonly Vector2 ReplayPosition = new(0, -372);
 }

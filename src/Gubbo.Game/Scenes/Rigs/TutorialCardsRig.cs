@@ -69,7 +69,7 @@ public static class TutorialCardsRig
 
         var force = Picture(scene, "ForceTutorial", root, Top, new Vector2(0, -300), new Vector2(900, 160), UiPalette.Danger, UiSprites.RoundedPanel);
         force.RaycastTarget = false;
-        Say(texts, Label(scene, "Label", force.Transform, Centre, Vector2.Zero, new Vector2(860, 150), "", 64, bold: true), "tutorial.force");
+        texts.Add(Label(scene, "Label", force.Transform, Centre, Vector2.Zero, new Vector2(860, 150), "", 64, bold: true), "tutorial.force");
         force.SceneObject.SetActive(false);
 
         var coinFlash = Overlay(scene, "CoinFlash", root, HudRig.CoinFlashColor).SceneObject;
@@ -88,7 +88,7 @@ public static class TutorialCardsRig
         Icon(scene, tap.Transform, "Hand", new Vector2(30, 40), 220, Color.White, UiSprites.Hand);
         var label = Picture(scene, "Plate", tap.Transform, Bottom, new Vector2(0, 0), new Vector2(640, 130), UiPalette.Button, UiSprites.RoundedPanel);
         label.RaycastTarget = false;
-        Say(texts, Label(scene, "Label", label.Transform, Centre, Vector2.Zero, new Vector2(620, 120), "", 60, bold: true), "tutorial.tapToPlay");
+        texts.Add(Label(scene, "Label", label.Transform, Centre, Vector2.Zero, new Vector2(620, 120), "", 60, bold: true), "tutorial.tapToPlay");
         return tap;
     }
 
@@ -107,17 +107,13 @@ public static class TutorialCardsRig
         card.RaycastTarget = false;
         var art = Node(scene, "Picture", card.Transform, Centre, new Vector2(0, 110), new Vector2(760, 480));
         draw(art.Transform);
-        Say(texts, Label(scene, "Caption", card.Transform, Bottom, new Vector2(0, 170), new Vector2(840, 120), "", 62, bold: true), captionKey);
+        texts.Add(Label(scene, "Caption", card.Transform, Bottom, new Vector2(0, 170), new Vector2(840, 120), "", 62, bold: true), captionKey);
         var more = Label(scene, "Continue", card.Transform, Bottom, new Vector2(0, 60), new Vector2(840, 80), "", 44);
         more.Color = UiPalette.TextDim;
-        Say(texts, more, "tutorial.continue");
+        texts.Add(more, "tutorial.continue");
         card.SceneObject.SetActive(false);
         return card.SceneObject;
     }
-
-    /// <summary>A caption in both languages, from the tutorial's table of texts.</summary>
-    internal static void Say(LocalisedTexts texts, Text text, string key) =>
-        texts.Add(text, TutorialTexts.English[key], TutorialTexts.Spanish[key]);
 
     private static void Icon(Scene scene, Transform parent, string name, Vector2 position, float size, Color color, string sprite) =>
         Picture(scene, name, parent, Centre, position, new Vector2(size, size), color, sprite).RaycastTarget = false;
