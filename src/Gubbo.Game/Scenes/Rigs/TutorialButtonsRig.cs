@@ -21,11 +21,11 @@ public static class TutorialButtonsRig
         var buttons = mainMenu.AddComponent<TutorialButtons>();
         buttons.storyButton = Press(scene, StoryButtonName, mainMenu.Transform, TopRight, new Vector2(-150, -40), new Vector2(260, 100),
             texts, StoryKey, buttons.OpenStory, Panel, fontSize: MenuRowFont);
-        Press(scene, ReplayButtonName, settingsMenu.Transform, Centre, ReplayPosition, new Vector2(640, 100),
+        Press(scene, ReplayButtonName, settingsMenu.Transform, Bottom, ReplayPosition, new Vector2(600, 88),
             texts, "settings.tutorial", buttons.ReplayTutorial, UiPalette.PanelLight);
         return buttons.storyButton;
     }
 
-    /// <summary>Between the settings' last row and the problem report's button.</summary>
-    public static readonly Vector2 ReplayPosition = new(0, -372);
+    /// <summary>Under the settings' back button and clear of the banner advert along the bottom edge.</summary>
+    public static readonly Vector2 ReplayPosition = new(0, 128);
 }
