@@ -1,5 +1,6 @@
 using Gubbo.Engine.Audio;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Art.Sound;
 using Gubbo.Game.Player;
 
 namespace Gubbo.Game.Scenes.Rigs;
@@ -43,7 +44,8 @@ public static class SoundRig
         musicSource.Volume = SoundMix.Music;
         musicSource.FadeOut = 1f;
 
-        SoundClips.Fill(worldSounds, heroSounds, stepsSource, musicSource, world);
+        SoundClips.Fill(worldSounds, heroSounds.audioClip, stepsSource, musicSource, world);
+        heroSounds.jumpClip = SoundKit.Jump;
         return new SoundParts(worldSounds, heroSounds, steps, music);
     }
 }
