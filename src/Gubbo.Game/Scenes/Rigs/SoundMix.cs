@@ -11,4 +11,7 @@ public static class SoundMix
     public const float Music = 1f;
     public const float Footsteps = 0.85f;
     public const float Meteor = 0.7f;
+
+    /// <summary>Seconds the music takes to fade away when it is switched off, as at game over.</summary>
+    public const float MusicFadeOut = 1f;
 }

@@ -42,7 +42,7 @@ public static class SoundRig
         musicSource.Loop = true;
         musicSource.PlayOnAwake = true;
         musicSource.Volume = SoundMix.Music;
-        musicSource.FadeOut = 1f;
+        musicSource.FadeOut = SoundMix.MusicFadeOut;
 
         SoundClips.Fill(worldSounds, heroSounds.audioClip, stepsSource, musicSource, world);
         heroSounds.jumpClip = SoundKit.Jump;
