@@ -5,6 +5,7 @@ using Gubbo.Engine.Physics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Art;
+using Gubbo.Game.Art.Sound;
 using Gubbo.Game.Planet;
 using Gubbo.Game.Player;
 using Gubbo.Game.Run;
@@ -97,6 +98,7 @@ public static class TutorialHeroRig
         heroSounds.audioClip = new AudioClip?[SoundRig.HeroSlots];
         heroSounds.audioDat.Volume = SoundMix.Effects;
         heroSounds.followFinger = mover;
+        heroSounds.jumpClip = SoundKit.Jump;
 
         var stepsObject = scene.CreateObject("StepsSounds", heroObject.Transform);
         var steps = stepsObject.AddComponent<AudioSource>();
