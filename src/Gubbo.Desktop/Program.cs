@@ -78,7 +78,11 @@ public static class Program
 
         session.Shutdown();
         if (line.Report) Console.WriteLine(GameAutomation.Report(session.Engine));
-        if (line.Stats) Console.WriteLine(stats.Line(session.Engine.ActiveScene.AllObjects.Count, drawCalls));
+        if (line.Stats)
+        {
+            Console.WriteLine(stats.Line(session.Engine.ActiveScene.AllObjects.Count, drawCalls));
+            Console.WriteLine(stats.PhaseLines());
+        }
         return screenshotFailed ? 1 : 0;
     }
 

@@ -32,6 +32,7 @@ public sealed class WindowRunner : IDisposable
     private readonly TouchMapper _mapper = new((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
     private readonly List<Touch> _touches = new();
     private readonly ButtonShortcuts _shortcuts = new();
+    private readonly FramePhaseTracker _phases = new();
 
     public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio)
     {
@@ -43,7 +44,8 @@ public sealed class WindowRunner : IDisposable
         // Stats measure the work of a frame; waiting for the display's refresh would hide it.
         if (!line.Stats && session.Engine.Device.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, GameInfo.Title);
+        var (width, height) = line.Window ?? (DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(width, height, GameInfo.Title);
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new SceneRenderer();
@@ -81,12 +83,14 @@ public sealed class WindowRunner : IDisposable
                 engine.Step(dt);
             }
             long t1 = Stopwatch.GetTimestamp();
+            var phase = _phases.Classify(engine);
             _audio?.Pump();
 
             bool last_ = _line.Frames is int n && frame == n - 1;
             DrawFrame(box, dt, last_ ? _line.Screenshot : null);
             long t2 = Stopwatch.GetTimestamp();
-            stats.Record(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
+            if (frame == 0) stats.FirstFrameMs = SinceProcessStart();
+            stats.Record(phase, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
             _session.AfterFrame(dt);
 
             int target = engine.Device.TargetFrameRate;
@@ -115,6 +119,12 @@ public sealed class WindowRunner : IDisposable
         _adverts?.Draw(box, dt);
         if (screenshot != null && !Screenshot.Save(screenshot, _session.Engine.Log)) ScreenshotFailed = true;
         Raylib.EndDrawing();
+    }
+
+    private static double SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 
     private static void WaitUntil(long start, double seconds)

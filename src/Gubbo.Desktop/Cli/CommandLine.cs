@@ -17,6 +17,9 @@ public sealed record CommandLine
 
     public string? Screenshot { get; init; }
     public bool Stats { get; init; }
+
+    /// <summary>The window's size in pixels at start; null keeps the default portrait size.</summary>
+    public (int Width, int Height)? Window { get; init; }
     public string? DumpPlanet { get; init; }
     public bool Report { get; init; }
 
