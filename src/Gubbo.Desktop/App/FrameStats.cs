@@ -17,7 +17,9 @@ public sealed class FrameStats
     private readonly Series[] _byPhase = new Series[Phases.Length];
     private readonly int _warmup;
     private long _allocStart;
+    private TimeSpan _cpuStart;
     private long _allocFrames;
+    private long _vertices;
 
     public FrameStats(int expectedFrames)
     {
@@ -30,26 +32,36 @@ public sealed class FrameStats
     /// <summary>Milliseconds from process start to the end of the first frame; null until it is known.</summary>
     public double? FirstFrameMs { get; set; }
 
-    public void Record(FramePhase phase, double updateMs, double drawMs)
+    /// <param name="vertices">the vertices the frame sent to the GPU (0 headless)</param>
+    public void Record(FramePhase phase, double updateMs, double drawMs, int vertices = 0)
     {
         Frames++;
-        if (Frames == _warmup) _allocStart = GC.GetAllocatedBytesForCurrentThread();
+        if (Frames == _warmup)
+        {
+            _allocStart = GC.GetAllocatedBytesForCurrentThread();
+            _cpuStart = Environment.CpuUsage.TotalTime;
+        }
         if (Frames <= _warmup) return;
         _all.Record(updateMs, drawMs);
         _byPhase[(int)phase].Record(updateMs, drawMs);
+        _vertices += vertices;
         _allocFrames++;
     }
 
-    /// <summary>The summary line over every counted frame.</summary>
+    /// <summary>
+    /// The summary line over every counted frame. Besides the times it gives the processor time the whole process
+    /// (software GL's threads included) spent per frame, which a busy machine moves far less than the wall clock.
+    /// </summary>
     public string Line(int objects, int drawCalls)
     {
         double allocKb = _allocFrames == 0 ? 0 : (GC.GetAllocatedBytesForCurrentThread() - _allocStart) / 1024.0 / _allocFrames;
+        double cpuMs = _allocFrames == 0 ? 0 : (Environment.CpuUsage.TotalTime - _cpuStart).TotalMilliseconds / _allocFrames;
         var c = CultureInfo.InvariantCulture;
         string first = FirstFrameMs is double ms ? string.Create(c, $" first_frame_ms={ms:0}") : "";
         return string.Create(c,
             $"stats frames={Frames} update_ms_median={_all.Update.Percentile(0.5):0.000} update_ms_p95={_all.Update.Percentile(0.95):0.000} " +
             $"draw_ms_median={_all.Draw.Percentile(0.5):0.000} draw_ms_p95={_all.Draw.Percentile(0.95):0.000} " +
-            $"alloc_kb_per_frame={allocKb:0.000} objects={objects} draw_calls={drawCalls}{first}");
+            $"alloc_kb_per_frame={allocKb:0.000} cpu_ms_per_frame={cpuMs:0.000} vertices_per_frame={(_allocFrames == 0 ? 0 : _vertices / _allocFrames)} objects={objects} draw_calls={drawCalls}{first}");
     }
 
     /// <summary>One line per phase that had counted frames, in the order of <see cref="FramePhase"/>.</summary>

@@ -90,7 +90,7 @@ public sealed class WindowRunner : IDisposable
             DrawFrame(box, dt, last_ ? _line.Screenshot : null);
             long t2 = Stopwatch.GetTimestamp();
             if (frame == 0) stats.FirstFrameMs = SinceProcessStart();
-            stats.Record(phase, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
+            stats.Record(phase, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, _renderer.Vertices);
             _session.AfterFrame(dt);
 
             int target = engine.Device.TargetFrameRate;

@@ -44,12 +44,15 @@ public sealed class ChunkGeometry
         if (_remap.Length < mesh.Positions.Length) _remap = new int[mesh.Positions.Length * 2];
         Array.Fill(_remap, -1, 0, mesh.Positions.Length);
         var idx = mesh.Indices;
+        // A mirroring placement turns every triangle over; turn it back so fronts stay counter-clockwise (the
+        // leading corner stays first).
+        int second = world.GetDeterminant() < 0 ? 2 : 1, third = 3 - second;
         for (int t = 0; t + 2 < idx.Length; t += 3)
         {
             if (floor && (IsUnderside(mesh, world, idx[t], idx[t + 1], idx[t + 2]) || FacesNeighbour(mesh, world, idx[t], idx[t + 1], idx[t + 2], centre))) continue;
             Indices.Add(Vertex(mesh, idx[t], world, tint));
-            Indices.Add(Vertex(mesh, idx[t + 1], world, tint));
-            Indices.Add(Vertex(mesh, idx[t + 2], world, tint));
+            Indices.Add(Vertex(mesh, idx[t + second], world, tint));
+            Indices.Add(Vertex(mesh, idx[t + third], world, tint));
         }
     }
 
@@ -58,7 +61,7 @@ public sealed class ChunkGeometry
         if (_remap[i] >= 0) return _remap[i];
         var p = Vector3.Transform(mesh.Positions[i], world);
         Positions.Add(p);
-        Normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], world)));
+        Normals.Add(FaceNormal(mesh, world, i));
         var c = mesh.Colors[i];
         Colors.Add(new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
         Min = Vector3.Min(Min, p);
@@ -73,8 +76,8 @@ public sealed class ChunkGeometry
     /// <summary>A downward face under a floor tile: the camera never goes below the floor to see it.</summary>
     public static bool IsUnderside(CompactMesh mesh, Matrix4x4 world, int a, int b, int c)
     {
-        var n = Vector3.TransformNormal(mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c], world);
-        if (n.Y > -0.9f * n.Length()) return false;
+        var n = FaceNormal(mesh, world, a);
+        if (n.Y > -0.9f) return false;
         var mid = Vector3.Transform((mesh.Positions[a] + mesh.Positions[b] + mesh.Positions[c]) / 3f, world);
         return mid.Y < world.Translation.Y - 0.1f;
     }
@@ -83,7 +86,7 @@ public sealed class ChunkGeometry
     public static bool IsWall(CompactMesh mesh, Matrix4x4 world, int a, int b, int c, out Vector3 direction)
     {
         direction = default;
-        var n = Vector3.TransformNormal(mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c], world);
+        var n = FaceNormal(mesh, world, a);
         var flat = new Vector2(n.X, n.Z);
         float length = flat.Length();
         if (length < 1e-4f || MathF.Abs(n.Y) > 0.1f * length) return false;
@@ -94,6 +97,13 @@ public sealed class ChunkGeometry
         float snapped = MathF.Round((angle - Thirty) / Sixty) * Sixty + Thirty;
         direction = new Vector3(MathF.Sin(snapped), 0, MathF.Cos(snapped));
         return Vector2.Dot(flat / length, new Vector2(direction.X, direction.Z)) >= 0.99f;
+    }
+
+    // A triangle's first corner carries its face normal.
+    private static Vector3 FaceNormal(CompactMesh mesh, Matrix4x4 world, int corner)
+    {
+        var n = Vector3.TransformNormal(mesh.Normals[corner], world);
+        return n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
     }
 
     /// <summary>A hexagonal slab as the floor is made: 2 corner to corner along z, 1.73 across x, its top at its origin.</summary>

@@ -102,7 +102,7 @@ public sealed class StaticBatcher : IDisposable
         {
             m = new Member(r);
             _members.Add(r, m);
-            if (IsStatic(r.Transform) && Bakeable(r)) { Join(m); return; }
+            if (Bakes(r)) { Join(m); return; }
         }
         else if (m.Chunk != null)
         {
@@ -110,7 +110,7 @@ public sealed class StaticBatcher : IDisposable
             Leave(m);
             m.Volatile = true;
         }
-        else if (!m.Volatile && IsStatic(r.Transform) && Bakeable(r))
+        else if (!m.Volatile && Bakes(r))
         {
             m.Cell?.Remove(m);
             Join(m);
@@ -125,6 +125,13 @@ public sealed class StaticBatcher : IDisposable
         m.Cell?.Remove(m);
         _members.Remove(m.Renderer);
     }
+
+    /// <summary>
+    /// Static scenery, and floor tiles as long as they stand: a tile that starts to fall moves, leaves its chunk
+    /// and is drawn loose from then on, like any baked member that changes.
+    /// </summary>
+    private static bool Bakes(MeshRenderer r) =>
+        Bakeable(r) && (IsStatic(r.Transform) || ChunkGeometry.IsFloorTile(r.Mesh!, r.Transform.WorldMatrix));
 
     // Static scenery is marked on its root (a tile, a rock formation); the meshes hang on its children.
     private static bool IsStatic(Transform t)
@@ -270,8 +277,7 @@ public sealed class StaticBatcher : IDisposable
     }
 
     private static GpuMesh Upload(ChunkGeometry g) => GpuMesh.Upload(
-        CollectionsMarshal.AsSpan(g.Positions), CollectionsMarshal.AsSpan(g.Normals),
-        CollectionsMarshal.AsSpan(g.Colors), CollectionsMarshal.AsSpan(g.Indices), Color.White);
+        CollectionsMarshal.AsSpan(g.Positions), CollectionsMarshal.AsSpan(g.Normals), CollectionsMarshal.AsSpan(g.Colors), CollectionsMarshal.AsSpan(g.Indices), Color.White);
 
     private void Reset()
     {
