@@ -10,7 +10,7 @@ namespace Gubbo.Desktop.Adverts;
 /// banner strip while one is shown. While the video plays the window loop does not step the game, so the game
 /// waits underneath, and the pointer and keys go to the video's skip control instead.
 /// </summary>
-public sealed class AdvertOverlay : IDisposable
+public sealed class AdvertOverlay
 {
     private readonly LocalAdvertService _adverts;
     private readonly HouseAdvertReel _reel = new();
@@ -18,10 +18,11 @@ public sealed class AdvertOverlay : IDisposable
     private bool _skipHovered;
     private float _realTime;
 
-    public AdvertOverlay(LocalAdvertService adverts)
+    /// <param name="font">a bold font with every letter of English and Spanish; the widgets' own, which stays theirs</param>
+    public AdvertOverlay(LocalAdvertService adverts, Font font)
     {
         _adverts = adverts;
-        _font = AdvertFont.Load();
+        _font = font;
     }
 
     /// <summary>A video is on screen: the window loop pumps the service through <see cref="Update"/> instead of stepping the game.</summary>
@@ -53,10 +54,5 @@ public sealed class AdvertOverlay : IDisposable
         {
             AdvertBanner.Draw(canvas, _realTime);
         }
-    }
-
-    public void Dispose()
-    {
-        if (_font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(_font);
     }
 }

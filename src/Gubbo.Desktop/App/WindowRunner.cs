@@ -34,7 +34,8 @@ public sealed class WindowRunner : IDisposable
     private readonly ButtonShortcuts _shortcuts = new();
     private readonly FramePhaseTracker _phases = new();
 
-    public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio)
+    /// <param name="fonts">the fonts being rasterised on a worker (<see cref="FontSet.Rasterise"/>); uploaded here once the window is open</param>
+    public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio, Task<(FontAtlas?, FontAtlas?)> fonts)
     {
         _session = session;
         _line = line;
@@ -46,11 +47,14 @@ public sealed class WindowRunner : IDisposable
         Raylib.SetConfigFlags(flags);
         var (width, height) = line.Window ?? (DefaultWidth, DefaultHeight);
         Raylib.InitWindow(width, height, GameInfo.Title);
+        StartupMarks.Mark("window");
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new SceneRenderer();
-        _widgets = new WidgetPainter(session.Engine.Log);
-        if (session.Engine.Adverts is LocalAdvertService adverts) _adverts = new AdvertOverlay(adverts);
+        StartupMarks.Mark("shaders");
+        _widgets = new WidgetPainter(session.Engine.Log, fonts.GetAwaiter().GetResult());
+        if (session.Engine.Adverts is LocalAdvertService adverts) _adverts = new AdvertOverlay(adverts, _widgets.BoldFont);
+        StartupMarks.Mark("fonts");
     }
 
     public int DrawCalls => _renderer.DrawCalls;
@@ -58,10 +62,15 @@ public sealed class WindowRunner : IDisposable
     /// <summary>True when --screenshot was asked for and the file could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
 
-    public void Run(FrameStats stats)
+    /// <param name="firstScene">
+    /// the first scene's build, started on a worker while the window opened (it needs no GL); nothing else touches
+    /// the engine until it is done, and from then on only this thread does
+    /// </param>
+    public void Run(FrameStats stats, Task firstScene)
     {
         var engine = _session.Engine;
-        _session.Start();
+        firstScene.GetAwaiter().GetResult();
+        StartupMarks.Mark("scene_ready");
         double frameSeconds = 1.0 / 60;
         long last = Stopwatch.GetTimestamp();
         for (int frame = 0; (_line.Frames == null || frame < _line.Frames) && !engine.QuitRequested; frame++)
@@ -83,13 +92,18 @@ public sealed class WindowRunner : IDisposable
                 engine.Step(dt);
             }
             long t1 = Stopwatch.GetTimestamp();
+            if (frame == 0) StartupMarks.Mark("first_update");
             var phase = _phases.Classify(engine);
             _audio?.Pump();
 
             bool last_ = _line.Frames is int n && frame == n - 1;
             DrawFrame(box, dt, last_ ? _line.Screenshot : null);
             long t2 = Stopwatch.GetTimestamp();
-            if (frame == 0) stats.FirstFrameMs = SinceProcessStart();
+            if (frame == 0)
+            {
+                StartupMarks.Mark("first_frame");
+                stats.FirstFrameMs = StartupMarks.SinceProcessStart();
+            }
             stats.Record(phase, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, _renderer.Vertices);
             _session.AfterFrame(dt);
 
@@ -121,12 +135,6 @@ public sealed class WindowRunner : IDisposable
         Raylib.EndDrawing();
     }
 
-    private static double SinceProcessStart()
-    {
-        using var self = Process.GetCurrentProcess();
-        return (DateTime.Now - self.StartTime).TotalMilliseconds;
-    }
-
     private static void WaitUntil(long start, double seconds)
     {
         while (true)
@@ -141,7 +149,6 @@ public sealed class WindowRunner : IDisposable
     public void Dispose()
     {
         _widgets.Dispose();
-        _adverts?.Dispose();
         _renderer.Dispose();
         _audio?.Close();
         Raylib.CloseWindow();
