@@ -12,6 +12,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupMarks.Mark("main");
+        WindowsConsole.AttachToTerminal();
         CommandLine line;
         try
         {
@@ -26,6 +27,12 @@ public static class Program
             Console.WriteLine(CommandLineParser.Usage);
             return 0;
         }
+        if (line.Version)
+        {
+            Console.WriteLine($"gubbo {GameInfo.Version}");
+            return 0;
+        }
+        if (line.Scene is { } scene && GameSession.UnknownScene(scene) is { } unknown) return BadName(unknown);
         bool windowed = !line.Headless && line.DumpPlanet == null;
         if (windowed && !DisplayCheck.HasDisplay(System.Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()))
         {
@@ -41,18 +48,21 @@ public static class Program
             return atlases;
         }) : null;
 
+        string dataDir = line.DataDir ?? UserDataFolder.Resolve();
+        using var desktopLog = new DesktopLog(dataDir, line.Verbose);
         // The run report ends with the last log lines, so a reporting run also keeps them in memory.
-        ILog log = line.Report ? new MemoryLog(new ConsoleLog().Write) : new ConsoleLog();
+        ILog log = line.Report ? new MemoryLog(desktopLog) : desktopLog;
         using var audio = windowed ? DesktopAudio.Open(log) : null;
         StartupMarks.Mark("audio");
         GameSession session;
         try
         {
-            session = GameSession.Create(line, audio ?? (IAudioOutput)new SilentAudioOutput(), log);
+            session = GameSession.Create(line, audio ?? (IAudioOutput)new SilentAudioOutput(), log,
+                count => desktopLog.File?.Tail(count) ?? (log as MemoryLog)?.Tail(count) ?? []);
         }
         catch (CommandLineError e)
         {
-            return BadUsage(e);
+            return BadName(e.Message);
         }
 
         StartupMarks.Mark("session");
@@ -107,8 +117,16 @@ public static class Program
         return screenshotFailed ? 1 : 0;
     }
 
+    // A wrong name already lists the right ones: the whole usage would bury it.
+    private static int BadName(string message)
+    {
+        Console.Error.WriteLine($"gubbo: {message}");
+        return 2;
+    }
+
     private static int BadUsage(CommandLineError e)
     {
+        if (!e.WithUsage) return BadName(e.Message);
         Console.Error.WriteLine($"gubbo: {e.Message}");
         Console.Error.WriteLine(CommandLineParser.Usage);
         return 2;

@@ -2,6 +2,7 @@ using Gubbo.Engine.Audio;
 using Gubbo.Engine.Input;
 using Gubbo.Engine.Physics;
 using Gubbo.Engine.Platform;
+using Gubbo.Engine.Platform.Feedback;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.Time;
@@ -25,6 +26,7 @@ public sealed class GameEngine
         Device = services.Device;
         Log = services.Log;
         Adverts = services.Adverts;
+        Feedback = services.Feedback;
         AudioOutput = services.Audio;
         Audio = new AudioMixer(Clock, services.Audio);
         Physics = new PhysicsWorld();
@@ -35,6 +37,7 @@ public sealed class GameEngine
 
     public GameClock Clock { get; } = new();
     public TouchInput Input { get; } = new();
+    public TextInput Text { get; } = new();
     public PhysicsWorld Physics { get; }
     public UiSystem Ui { get; }
     public RenderingSystem Rendering { get; }
@@ -47,6 +50,7 @@ public sealed class GameEngine
     public IDevice Device { get; }
     public ILog Log { get; }
     public IAdvertService Adverts { get; }
+    public IFeedbackService Feedback { get; }
     public IAudioOutput AudioOutput { get; }
 
     /// <summary>The voices that sources play, advanced and handed to <see cref="AudioOutput"/> at the end of each frame.</summary>
@@ -100,6 +104,7 @@ public sealed class GameEngine
     private void ReadInput()
     {
         Input.Latch();
+        Text.Latch();
         Ui.Step();
     }
 
@@ -171,6 +176,6 @@ public sealed class GameEngine
     internal void Report(Component target, string step, Exception e)
     {
         Errors.Add(e);
-        Log.Write($"{e.GetType().Name} in {step} of {target}: {e.Message}");
+        Log.Warn($"{e.GetType().Name} in {step} of {target}: {e.Message}");
     }
 }

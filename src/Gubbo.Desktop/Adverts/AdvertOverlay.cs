@@ -1,3 +1,4 @@
+using Gubbo.Desktop.Input;
 using System.Numerics;
 using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Platform;
@@ -29,13 +30,13 @@ public sealed class AdvertOverlay
     public bool HoldsTheGame => _adverts.IsPlaying;
 
     /// <summary>One frame while the video plays: the skip control takes clicks and keys, then the service runs on.</summary>
-    public void Update(CanvasFit fit, float realSeconds)
+    public void Update(CanvasFit fit, float realSeconds, QueuedPresses presses)
     {
         var pointer = (Raylib.GetMousePosition() - new Vector2(fit.X, fit.Y)) / fit.Scale;
         _skipHovered = HouseAdvertReel.OnSkip(pointer);
-        bool clicked = _skipHovered && Raylib.IsMouseButtonReleased(MouseButton.Left);
-        bool keyed = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Enter)
-            || Raylib.IsKeyPressed(KeyboardKey.Space) || Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight);
+        bool clicked = _skipHovered && (Raylib.IsMouseButtonReleased(MouseButton.Left) || presses.LeftReleased());
+        bool keyed = presses.Any(KeyboardKey.Escape, KeyboardKey.Enter, KeyboardKey.Space)
+            || Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight);
         if (clicked || keyed) _adverts.Skip();
         _adverts.Pump(realSeconds);
     }

@@ -27,7 +27,8 @@ public sealed class WindowRunner : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly WidgetPainter _widgets;
     private readonly AdvertOverlay? _adverts;
-    private readonly RaylibInputReader _reader = new();
+    private readonly QueuedPresses _presses = new();
+    private readonly RaylibInputReader _reader;
     private readonly DeviceState _device = new();
     private readonly TouchMapper _mapper = new((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
     private readonly List<Touch> _touches = new();
@@ -47,9 +48,12 @@ public sealed class WindowRunner : IDisposable
         Raylib.SetConfigFlags(flags);
         var (width, height) = line.Window ?? (DefaultWidth, DefaultHeight);
         Raylib.InitWindow(width, height, GameInfo.Title);
+        WindowIcon.Apply();
         StartupMarks.Mark("window");
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonQueue.Install();
+        _reader = new RaylibInputReader(_presses);
         _renderer = new SceneRenderer();
         StartupMarks.Mark("shaders");
         _widgets = new WidgetPainter(session.Engine.Log, fonts.GetAwaiter().GetResult());
@@ -80,11 +84,12 @@ public sealed class WindowRunner : IDisposable
             float dt = frame == 0 ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            _presses.Drain();
+            if (_presses.Any(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
             long t0 = Stopwatch.GetTimestamp();
             // While an advert plays the game waits underneath and the advert takes the input.
-            if (_adverts is { HoldsTheGame: true }) _adverts.Update(box, dt);
+            if (_adverts is { HoldsTheGame: true }) _adverts.Update(box, dt, _presses);
             else
             {
                 FeedInput(box, dt);
@@ -117,6 +122,13 @@ public sealed class WindowRunner : IDisposable
     {
         var input = _session.Engine.Input;
         _reader.Read(_device, box, dt);
+        if (_session.Engine.Ui.Focused != null)
+        {
+            // The keys are typing now: none of them steers, jumps, pauses or confirms.
+            RaylibTextReader.Read(_session.Engine.Text, _presses);
+            _device.Steer = 0;
+            _device.Jump = _device.Pause = _device.Confirm = false;
+        }
         var actions = _mapper.Map(_device, _touches);
         foreach (var t in _touches) input.Stage(t);
         input.StagePointer(_reader.PointerCanvas);
@@ -132,6 +144,7 @@ public sealed class WindowRunner : IDisposable
         _widgets.Draw(_session.Engine, box);
         _adverts?.Draw(box, dt);
         if (screenshot != null && !Screenshot.Save(screenshot, _session.Engine.Log)) ScreenshotFailed = true;
+        if (_session.Reports.FrameWanted) _session.Reports.OfferFrame(Screenshot.CapturePng());
         Raylib.EndDrawing();
     }
 

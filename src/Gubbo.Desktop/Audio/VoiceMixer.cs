@@ -111,7 +111,17 @@ public sealed class VoiceMixer
         right *= MathF.Sin(angle) * 1.414f * fade;
     }
 
-    private static float SoftClip(float x) => x is > -0.8f and < 0.8f ? x : MathF.Tanh(x);
+    private const float ClipKnee = 0.8f;
+
+    // Passes the signal untouched up to the knee, then bends it smoothly towards full scale: continuous, rising,
+    // and never past 1, so a loud mix flattens instead of stepping down at the knee.
+    internal static float SoftClip(float x)
+    {
+        float magnitude = MathF.Abs(x);
+        if (magnitude <= ClipKnee) return x;
+        float over = ClipKnee + (1f - ClipKnee) * MathF.Tanh((magnitude - ClipKnee) / (1f - ClipKnee));
+        return MathF.CopySign(over, x);
+    }
 
     private void Drop(int frames)
     {

@@ -26,4 +26,8 @@ public sealed record CommandLine
     /// <summary>No advert is ever ready: continue stays off and no banner shows.</summary>
     public bool NoAdverts { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
+
+    /// <summary>Every log line in the terminal too, not only the warnings.</summary>
+    public bool Verbose { get; init; }
 }

@@ -8,8 +8,8 @@ public static class CommandLineParser
 {
     public const string Usage = """
         usage: gubbo [--headless] [--frames N] [--scene NAME] [--world NAME] [--seed S] [--data-dir DIR]
-                     [--lang CODE] [--screenshot FILE] [--stats] [--window WxH]
-                     [--dump-planet FILE] [--report] [--no-ads] [--help]
+                     [--lang CODE] [--screenshot FILE] [--stats] [--window WxH] [--dump-planet FILE] [--report]
+                     [--no-ads] [--verbose] [--version] [--help]
 
           --headless          run without window or sound, 1/60 s per frame (until --frames or the game quits)
           --frames N          stop after N frames
@@ -24,6 +24,8 @@ public static class CommandLineParser
           --dump-planet FILE  write the first scene's planet as JSON after its first frame, then exit
           --report            print the run report at exit
           --no-ads            switch the adverts off (also the setting "AdsEnabled" = 0)
+          --verbose           every log line in the terminal too (they always go to gubbo.log beside the settings)
+          --version           print the version
           --help              print this text
         """;
 
@@ -54,6 +56,8 @@ public static class CommandLineParser
                 "--dump-planet" => line with { DumpPlanet = NonEmpty(flag, Value()) },
                 "--report" => line with { Report = true },
                 "--no-ads" => line with { NoAdverts = true },
+                "--verbose" => line with { Verbose = true },
+                "--version" => line with { Version = true },
                 "--help" or "-h" => line with { Help = true },
                 _ => throw new CommandLineError($"unknown argument '{flag}'"),
             };
@@ -94,6 +98,6 @@ public static class CommandLineParser
     {
         foreach (var w in Enum.GetValues<World>())
             if (string.Equals(w.ToString(), text, StringComparison.OrdinalIgnoreCase)) return w;
-        throw new CommandLineError($"--world: unknown world '{text}' ({string.Join(", ", Enum.GetNames<World>())})");
+        throw new CommandLineError($"--world: no world named '{text}'; the worlds are {string.Join(", ", Enum.GetNames<World>())}", withUsage: false);
     }
 }

@@ -49,7 +49,7 @@ public sealed unsafe class FontSet : IDisposable
         _ownBold = atlases.Bold != null && Usable(bold = atlases.Bold.Upload());
         if (!_ownRegular)
         {
-            log.Write("No TrueType font found (install fonts-dejavu-core); texts use raylib's built-in font, without accents");
+            log.Warn("No TrueType font found (install fonts-dejavu-core); texts use raylib's built-in font, without accents");
             if (regular.Texture.Id != 0) Raylib.UnloadFont(regular);
             regular = Raylib.GetFontDefault();
         }

@@ -38,7 +38,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         if (!IsDirty) return;
         if (_guardingUnreadableFile)
         {
-            Log!.Write($"Settings: not writing over the unreadable {FilePath}; this session's changes stay in memory");
+            Log!.Warn($"Settings: not writing over the unreadable {FilePath}; this session's changes stay in memory");
             return;
         }
         try
@@ -56,7 +56,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log!.Write($"Settings: could not write {FilePath} ({e.Message}); the values stay in memory and the next commit tries again");
+            Log!.Warn($"Settings: could not write {FilePath} ({e.Message}); the values stay in memory and the next commit tries again");
         }
     }
 
@@ -72,10 +72,10 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         {
             if (TryRead(TempPath, out var why))
             {
-                Log!.Write($"Settings: {FilePath} is missing; took the values of the unfinished write {TempPath}");
+                Log!.Warn($"Settings: {FilePath} is missing; took the values of the unfinished write {TempPath}");
                 IsDirty = true;
             }
-            else Log!.Write($"Settings: ignored the unfinished write {TempPath} ({why})");
+            else Log!.Warn($"Settings: ignored the unfinished write {TempPath} ({why})");
         }
     }
 
@@ -85,7 +85,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         try
         {
             var bytes = File.ReadAllBytes(path);
-            var values = SettingsFileFormat.Decode(bytes, (key, reason) => Log!.Write($"Settings: skipped '{key}' in {path}: {reason}"));
+            var values = SettingsFileFormat.Decode(bytes, (key, reason) => Log!.Warn($"Settings: skipped '{key}' in {path}: {reason}"));
             Values.Clear();
             foreach (var (k, v) in values) Values[k] = v;
             return true;
@@ -106,12 +106,12 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         {
             File.Move(FilePath, backup);
             BackupPath = backup;
-            Log!.Write($"Settings: could not read {FilePath} ({why}); kept it as {backup} and started with empty settings");
+            Log!.Warn($"Settings: could not read {FilePath} ({why}); kept it as {backup} and started with empty settings");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _guardingUnreadableFile = true;
-            Log!.Write($"Settings: could not read {FilePath} ({why}) nor move it aside ({e.Message}); started with empty settings and will not write over it");
+            Log!.Warn($"Settings: could not read {FilePath} ({why}) nor move it aside ({e.Message}); started with empty settings and will not write over it");
         }
     }
 }

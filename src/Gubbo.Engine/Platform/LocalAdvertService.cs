@@ -188,7 +188,7 @@ public sealed class LocalAdvertService : IAdvertService
                 catch (Exception e)
                 {
                     ListenerErrors.Add(e);
-                    _log.Write($"Adverts: {e.GetType().Name} in {listener.GetType().Name}.{note.Kind}: {e.Message}");
+                    _log.Warn($"Adverts: {e.GetType().Name} in {listener.GetType().Name}.{note.Kind}: {e.Message}");
                 }
             }
         }

@@ -50,7 +50,7 @@ public class MemorySettingsStore : ISettingsStore
     {
         if (!Values.TryGetValue(key, out var v)) return fallback;
         if (v is T t) return t;
-        Log?.Write($"Settings: '{key}' holds a {TypeName(v)}, not a {TypeName(fallback!)}; read as absent");
+        Log?.Warn($"Settings: '{key}' holds a {TypeName(v)}, not a {TypeName(fallback!)}; read as absent");
         return fallback;
     }
 

@@ -3,7 +3,6 @@ using Gubbo.Engine.Physics;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.Time;
 using Gubbo.Game.Planet;
-using Gubbo.Game.Templates;
 
 namespace Gubbo.Game.Hazards;
 
@@ -144,9 +143,9 @@ public sealed class AlienWalk : Behaviour
         Engine.Physics.Raycast(origin, direction, out hit, length, Layers.ProbeMask);
 
     /// <summary>
-    /// What a creature steers round: rocks, props, other creatures and "Finish" objects, and lava and its fire,
-    /// which the creatures keep out of like everyone else.
+    /// What a creature steers round: rocks, props, other creatures and "Finish" objects. Anything else a probe
+    /// strikes (coins, floor pieces, lava) does nothing, so a walker may stride into a lava lake.
     /// </summary>
     public static bool Avoided(in RaycastHit hit) =>
-        hit.SceneObject.Tag is Tags.Formation or Tags.Obstacle or Tags.Alien or Tags.Finish or Tags.Lava or Tags.LavaFire;
+        hit.SceneObject.Tag is Tags.Formation or Tags.Obstacle or Tags.Alien or Tags.Finish;
 }

@@ -79,8 +79,8 @@ public abstract class GridGenerator : Behaviour
     public virtual void PrepareSpawn(int x, int y)
     {
         var p = grid.CalcWorldPos(x, y);
-        RequireTagged("Respawn").Transform.Position = new Vector3(p.X, 0, p.Z);
-        var hero = RequireTagged("Player");
+        RequireTagged(Tags.Respawn).Transform.Position = new Vector3(p.X, 0, p.Z);
+        var hero = RequireTagged(Tags.Player);
         hero.Transform.Position = new Vector3(p.X, HeroSpawnHeight, p.Z);
         spawnPos = hero.Transform.Position;
     }
@@ -92,9 +92,9 @@ public abstract class GridGenerator : Behaviour
         {
             for (int y = 0; y < gridHeight; y++)
             {
-                if (grid.InSpawnArea(x, y)) grid.ObstacleMe(11, x, y);
+                if (grid.InSpawnArea(x, y)) grid.ObstacleMe(OccupancyCodes.Spawn, x, y);
                 float r = Draw();
-                if ((grid.IsBorder(x, y) || r < FormationChance) && !grid.isJagged(x, y) && grid.Code(x, y) != 11)
+                if ((grid.IsBorder(x, y) || r < FormationChance) && !grid.isJagged(x, y) && grid.Code(x, y) != OccupancyCodes.Spawn)
                     GenerateFormation(x, y);
             }
         }
@@ -126,7 +126,7 @@ public abstract class GridGenerator : Behaviour
         var obj = Scene.Instantiate(t, pos, Transform);
         obj.Name = cell + "N";
         int code = grid.Code(x, y);
-        obj.IsStatic = kind == "RockFloor" || grid.isJagged(x, y) || code == 66 || code == 55;
+        obj.IsStatic = kind == "RockFloor" || grid.isJagged(x, y) || code == OccupancyCodes.SolarPanel || code == OccupancyCodes.Container;
         if (kind is "Hexagon" or "FormationFloor-" or "RockFloor")
             AddCompanion(obj, Require(invisibleFloor, nameof(invisibleFloor)), cell);
         else if (kind == "MeteorFloor")
@@ -154,7 +154,7 @@ public abstract class GridGenerator : Behaviour
     private void PlaceTeleport(int x, int y)
     {
         CreateAtCell("Teleport", teleport, x, y);
-        grid.ObstacleMe(44, x, y);
+        grid.ObstacleMe(OccupancyCodes.Teleport, x, y);
     }
 
     /// <summary>The first free, rock-free cell of each region gets a piece; later ones only far beyond the last piece.</summary>
@@ -176,7 +176,7 @@ public abstract class GridGenerator : Behaviour
         lastShardPosition[0] = x;
         lastShardPosition[1] = y;
         piecePositions.Add((x, y));
-        grid.ObstacleMe(99, x, y);
+        grid.ObstacleMe(OccupancyCodes.PortalPiece, x, y);
         piecesCount++;
     }
 
@@ -187,9 +187,9 @@ public abstract class GridGenerator : Behaviour
         {
             switch (grid.Code(x, y))
             {
-                case 0: CreateAtCell("RockFloor", rockFloorBase, x, y); break;
-                case -1: break;
-                case 1: CreateAtCell("FormationFloor-", formationFloor, x, y); break;
+                case OccupancyCodes.Free: CreateAtCell("RockFloor", rockFloorBase, x, y); break;
+                case OccupancyCodes.Lava: break;
+                case OccupancyCodes.Formation: CreateAtCell("FormationFloor-", formationFloor, x, y); break;
                 default: GenerateFloor(x, y); break;
             }
             return;
@@ -211,7 +211,7 @@ public abstract class GridGenerator : Behaviour
         if (x >= 1 && y >= 1 && grid.RockNeighbours(x, y) == 0)
         {
             CreateAtCell(kind, template, x, y);
-            grid.ObstacleMe(77, x, y);
+            grid.ObstacleMe(OccupancyCodes.MeteorFloor, x, y);
         }
         else
         {

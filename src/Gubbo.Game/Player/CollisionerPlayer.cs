@@ -46,8 +46,8 @@ public class CollisionerPlayer : Behaviour
 
     protected override void Start()
     {
-        soundController?.SceneObject.SetActive(true);
-        playerSoundController?.SceneObject.SetActive(true);
+        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, soundController?.SceneObject);
+        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, playerSoundController?.SceneObject);
         // The HUD's wallet shows from the first frame, not only after the first coin.
         var wallet = GameManager.singleton?.coinManager;
         if (coins != null && wallet != null) coins.Value = wallet.actualCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -58,36 +58,36 @@ public class CollisionerPlayer : Behaviour
         var obj = other.SceneObject;
         switch (obj.Tag)
         {
-            case "Coin":
-            case "Coinx10":
+            case Tags.Coin:
+            case Tags.Coinx10:
                 Log.Write("Entro");
                 soundController?.PlaySound(SoundController.Coin);
-                TakeCoin(other, obj.Tag == "Coinx10" ? 10 : 1);
+                TakeCoin(other, obj.Tag == Tags.Coinx10 ? 10 : 1);
                 break;
-            case "coin":
+            case Tags.SilentCoin:
                 TakeCoin(other, 1);
                 break;
-            case "Teleport":
+            case Tags.Teleport:
                 if (playerCamera != null) playerCamera.isJump = true;
                 soundController?.PlaySound(SoundController.Teleport);
                 Scene.Destroy(obj, 2f);
                 followFinger?.JumpTP();
                 break;
-            case "Lava":
+            case Tags.Lava:
                 Die();
                 Invoke(SoundOff, 2f);
                 Explosion();
                 break;
-            case "LavaFire":
+            case Tags.LavaFire:
                 Burn();
                 break;
-            case "Hexagone":
+            case Tags.Hexagone:
                 if (followFinger != null && (followFinger.isGrounded() || (menus?.pauseMenuActivate ?? false))) HexagonFalling(other);
                 break;
-            case "PortalPiece":
+            case Tags.PortalPiece:
                 TakePiece(other);
                 break;
-            case "PortalEnd":
+            case Tags.PortalEnd:
                 Log.Write("YAYAYAYYA");
                 GameManager.autoStart = true;
                 GameManager.singleton?.NextLevel();
@@ -97,7 +97,7 @@ public class CollisionerPlayer : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (followFinger == null || other.SceneObject.Tag != "Hexagone") return;
+        if (followFinger == null || other.SceneObject.Tag != Tags.Hexagone) return;
         hexagone = Scene.Find(TileName(other.SceneObject.Name));
     }
 
@@ -105,15 +105,15 @@ public class CollisionerPlayer : Behaviour
     {
         switch (collision.Tag)
         {
-            case "Lava":
+            case Tags.Lava:
                 Die();
                 break;
-            case "Formation":
+            case Tags.Formation:
                 DropRememberedTile();
                 playerSoundController?.PlaySound(PlayerSoundController.Crash);
                 Die();
                 break;
-            case "Obstacle":
+            case Tags.Obstacle:
                 DropRememberedTile();
                 collision.SceneObject.SetActive(false);
                 playerSoundController?.PlaySound(PlayerSoundController.Crash);
@@ -238,7 +238,7 @@ public class CollisionerPlayer : Behaviour
         if ((mySelf ?? SceneObject).GetComponent<FollowFinger>() == null)
         {
             // A world hero whose mover is gone is already being lifted into the portal: nothing can end that run.
-            if (Scene.Name == "Tutorial") RestartSceneTutorial();
+            if (Worlds.Find(Scene.Name) == Worlds.Tutorial) RestartSceneTutorial();
             return;
         }
         IsDying = true;
@@ -282,9 +282,9 @@ public class CollisionerPlayer : Behaviour
         missionManager?.ResetMissions();
     }
 
-    public void RestartScene() => Engine.Scenes.Load("Mars");
+    public void RestartScene() => Engine.Scenes.Load(SceneNames.Mars);
 
-    public void RestartSceneTutorial() => Engine.Scenes.Load("Tutorial");
+    public void RestartSceneTutorial() => Engine.Scenes.Load(SceneNames.Tutorial);
 
     protected override void OnApplicationQuit()
     {

@@ -31,11 +31,12 @@ public sealed class FollowFinger : Behaviour
     public float jumpDistance;
     public float jumpTP = 10f;
 
-    private bool OnMoon => scene == "Moon";
+    private bool OnMoon;
 
     protected override void Start()
     {
         scene = Engine.ActiveSceneName;
+        OnMoon = Worlds.Of(scene).FloatingJumps;
         rb = GetComponent<Rigidbody>();
         distance = Settings.GetFloat(SettingsKeys.Distance);
         jumpDistance = Settings.GetFloat(SettingsKeys.JumpDistance);
@@ -182,6 +183,6 @@ public sealed class FollowFinger : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.Tag == "Flat") canJump = true;
+        if (collision.Tag == Tags.Flat) canJump = true;
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class GameManager : Behaviour
 
     protected override void Start()
     {
-        if (Scene.Name == "Mars" && autoStart)
+        if (Worlds.Of(Scene.Name).HoldsMainMenu && autoStart)
         {
             menus?.StartGame(true);
             if (followFinger != null) followFinger.speedForce = Settings.GetFloat(SettingsKeys.SpeedForce);
@@ -61,39 +61,21 @@ public sealed partial class GameManager : Behaviour
         ComprobateLevel();
     }
 
+    /// <summary>Applies this scene's row of <see cref="Worlds"/>: run start, gravity, jumps, border art, next world.</summary>
     public void ComprobateLevel()
     {
-        switch (Scene.Name)
+        var world = Worlds.Of(Scene.Name);
+        if (world.MarksLevelsComplete)
         {
-            case "Moon":
-                levelsComplete = 1;
-                Settings.SetInt(SettingsKeys.LevelsComplete, 1);
-                StartWorld(Level.Moon, new Vector3(0, -2f, 0), 3.5f, 4.5f, 1);
-                sceneNext = "Mercury";
-                break;
-            case "Mars":
-                Engine.Physics.Gravity = new Vector3(0, -9.81f, 0);
-                SetJumps(4f, 10f);
-                ShowBorder(0);
-                sceneNext = "Jupiter";
-                break;
-            case "Tutorial":
-                portalPieces = 7;
-                Engine.Physics.Gravity = new Vector3(0, -9.81f, 0);
-                sceneNext = "Mars";
-                break;
-            case "Jupiter":
-                StartWorld(Level.Jupiter, new Vector3(0, -9.81f, 0), 4.5f, 10.5f, 2);
-                sceneNext = "Moon";
-                break;
-            case "Mercury":
-                StartWorld(Level.Mercury, new Vector3(0, -9.81f, 0), 4.5f, 10.5f, 3);
-                sceneNext = "Mars";
-                break;
-            default:
-                sceneNext = "Mars";
-                break;
+            levelsComplete = 1;
+            Settings.SetInt(SettingsKeys.LevelsComplete, 1);
         }
+        if (world.StartsRun) StartRun(world.Level);
+        if (world.StartPieces > 0) portalPieces = world.StartPieces;
+        if (world.Gravity is { } gravity) Engine.Physics.Gravity = gravity;
+        if (world.Jumps is { } jumps) SetJumps(jumps.Force, jumps.Teleport);
+        if (world.BorderChild is { } child) ShowBorder(child);
+        sceneNext = world.NextScene;
 
         if (!HasLiveMover) return;
         var mover = followFinger!;
@@ -103,7 +85,7 @@ public sealed partial class GameManager : Behaviour
     }
 
     /// <summary>The worlds after Mars: speed from the store, the run starts by itself.</summary>
-    private void StartWorld(Level level, Vector3 gravity, float jumpForce, float jumpTP, int borderChild)
+    private void StartRun(Level level)
     {
         if (HasLiveMover)
         {
@@ -115,9 +97,6 @@ public sealed partial class GameManager : Behaviour
             menus?.StartGame(true);
             currentMap = level;
         }
-        Engine.Physics.Gravity = gravity;
-        SetJumps(jumpForce, jumpTP);
-        ShowBorder(borderChild);
     }
 
     private void SetJumps(float jumpForce, float jumpTP)

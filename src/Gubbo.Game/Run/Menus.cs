@@ -51,9 +51,9 @@ public sealed class Menus : Behaviour
 
     protected override void Start()
     {
-        soundController?.SceneObject.SetActive(true);
-        playerSoundController?.SceneObject.SetActive(true);
-        musicController?.SceneObject.SetActive(true);
+        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, soundController?.SceneObject);
+        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, playerSoundController?.SceneObject);
+        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveMusic, musicController?.SceneObject);
         AdvertStartup.Initialize(Engine);
         StartRoutine(EnforceSoundSwitches());
     }
@@ -123,7 +123,7 @@ public sealed class Menus : Behaviour
             portalAnim.Transform.DetachFromParent();
             portalAnim.SetTrigger("Destroy");
             soundController?.PlaySound(SoundController.PortalOpening);
-            soundController?.SceneObject.SetActive(true);
+            SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, soundController?.SceneObject);
         }
         mainMenu?.SetActive(!OffMenus);
         inGameMenu?.SetActive(OffMenus);
@@ -239,7 +239,7 @@ public sealed class Menus : Behaviour
         {
             Engine.Clock.TimeScale = 1;
             if (collisionP != null) collisionP.RestartScene();
-            else Engine.Scenes.Load("Mars");
+            else Engine.Scenes.Load(SceneNames.Mars);
             BannerAdvert.Remove(Engine.Adverts);
         }
         else

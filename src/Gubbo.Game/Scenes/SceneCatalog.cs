@@ -6,7 +6,7 @@ namespace Gubbo.Game.Scenes;
 public static class SceneCatalog
 {
     /// <summary>The scene a plain launch opens.</summary>
-    public static string EntryScene { get; set; } = "Mars";
+    public static string EntryScene { get; set; } = SceneNames.Mars;
 
     public static void RegisterAll(GameEngine engine)
     {

@@ -111,4 +111,20 @@ public class VoiceMixerTests
         Assert.All(heard.Skip(produced * 2), s => Assert.Equal(0f, s));
         Assert.Equal(0, rig.Mixer.QueuedFrames);
     }
+
+    [Fact]
+    public void TheLimiterIsContinuousAndRisingAcrossItsKneeAndNeverPassesFullScale()
+    {
+        float previous = VoiceMixer.SoftClip(-4f);
+        for (float x = -4f + 0.001f; x <= 4f; x += 0.001f)
+        {
+            float y = VoiceMixer.SoftClip(x);
+            Assert.True(y >= previous, $"falls at {x}: {previous} then {y}");
+            Assert.True(y - previous < 0.0015f, $"jumps at {x}: {previous} then {y}");
+            Assert.InRange(y, -1f, 1f);
+            previous = y;
+        }
+        Assert.Equal(0.5f, VoiceMixer.SoftClip(0.5f));
+        Assert.Equal(-0.8f, VoiceMixer.SoftClip(-0.8f));
+    }
 }

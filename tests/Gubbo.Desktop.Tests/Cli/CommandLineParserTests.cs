@@ -10,12 +10,12 @@ public class CommandLineParserTests
     {
         var line = CommandLineParser.Parse([
             "--headless", "--frames", "30", "--scene", "Mars", "--world", "moon", "--seed", "-4", "--data-dir", "/tmp/g",
-            "--lang", "es", "--stats", "--window", "1080x1920", "--dump-planet", "p.json", "--report",
+            "--lang", "es", "--stats", "--window", "1080x1920", "--dump-planet", "p.json", "--report", "--verbose", "--version",
         ]);
         Assert.Equal(new CommandLine
         {
             Headless = true, Frames = 30, Scene = "Mars", World = World.Moon, Seed = -4, DataDir = "/tmp/g",
-            Language = "Spanish", Stats = true, Window = (1080, 1920), DumpPlanet = "p.json", Report = true,
+            Language = "Spanish", Stats = true, Window = (1080, 1920), DumpPlanet = "p.json", Report = true, Verbose = true, Version = true,
         }, line);
     }
 
@@ -41,6 +41,23 @@ public class CommandLineParserTests
     [InlineData("--window", "99999x960")]
     public void BadFlagsAndValuesAreRefused(params string[] args) =>
         Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));
+
+    [Fact]
+    public void AnUnknownWorldListsTheValidOnesWithoutTheUsage()
+    {
+        var e = Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(["--world", "Venus"]));
+        Assert.Equal("--world: no world named 'Venus'; the worlds are Mars, Jupiter, Moon, Mercury", e.Message);
+        Assert.False(e.WithUsage);
+    }
+
+    [Fact]
+    public void AnUnknownSceneListsTheRegisteredOnes()
+    {
+        Assert.Null(Gubbo.Desktop.App.GameSession.UnknownScene("Moon"));
+        var message = Gubbo.Desktop.App.GameSession.UnknownScene("moon");
+        Assert.StartsWith("--scene: no scene named 'moon'; the scenes are ", message);
+        Assert.Contains("Jupiter, Level0, Mars", message);
+    }
 
     [Fact]
     public void HelpIsAFlagLikeTheOthers() => Assert.True(CommandLineParser.Parse(["--help"]).Help);

@@ -54,6 +54,7 @@ public class CreatureTests
     [InlineData("obstacle ahead", true, true)]
     [InlineData("coin in front of the obstacle", false, false)]
     [InlineData("formation beside, while avoiding", true, false)]
+    [InlineData("lava ahead", false, false)]
     public void ProbesTurnTheWalkerAwayAndBackToItsPatrol(string scene, bool avoidingBefore, bool avoidingAfter)
     {
         var stage = new HazardStage();
@@ -70,6 +71,9 @@ public class CreatureTests
                     Block(s, Tags.Obstacle, new Vector3(0, 0.5f, 1.6f), new Vector3(2f, 1f, 0.4f));
                     // Only on the right-hand probe's line: the left one would see the obstacle if it were cast.
                     Block(s, Tags.Coin, new Vector3(0.4f, 0.2f, 0.9f), new Vector3(0.3f, 0.3f, 0.1f), trigger: true);
+                    break;
+                case "lava ahead":
+                    Block(s, Tags.Lava, new Vector3(0, 0.5f, 1.6f), new Vector3(2f, 1f, 0.4f), trigger: true);
                     break;
                 default:
                     Block(s, Tags.Formation, new Vector3(1.5f, 0.5f, -1f), new Vector3(0.5f, 1f, 0.5f));

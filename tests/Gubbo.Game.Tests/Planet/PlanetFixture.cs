@@ -69,7 +69,7 @@ internal static class PlanetFixture
     public static (int x, int y) CellAt(this GridGenerator g, System.Numerics.Vector3 p)
     {
         int y = (int)MathF.Round((g.startPos.Z - p.Z) / 1.5f);
-        float shift = y % 2 != 0 ? HexGrid.hexWidth / 2 : 0;
-        return ((int)MathF.Round((p.X - g.startPos.X - shift) / HexGrid.hexWidth), y);
+        float shift = y % 2 != 0 ? HexMetrics.CellWidth / 2 : 0;
+        return ((int)MathF.Round((p.X - g.startPos.X - shift) / HexMetrics.CellWidth), y);
     }
 }

@@ -170,6 +170,26 @@ public class MenuFlowTests
         Assert.Null(fx.Engine.ActiveScene.Require("NotificationsSwitch").GetComponent<Image>()!.Sprite);
     }
 
+    [Theory]
+    [InlineData(World.Mars)]
+    [InlineData(World.Jupiter)]
+    public void WithMusicAndSoundStoredOffNoSoundObjectIsEverOnFromTheFirstFrameOfARun(World world)
+    {
+        var fx = new GameFixture();
+        fx.Settings.SetInt("SaveMusic", 0);
+        fx.Settings.SetInt("SaveSounds", 0);
+        fx.Settings.SetInt("SaveNotifications", 1);
+        var w = RigWorld.Load(fx, world);
+        for (int frame = 0; frame < 200; frame++)
+        {
+            if (frame == 1 && world == World.Mars) fx.Engine.Ui.Click(MenuRig.PlayButtonName);
+            fx.Frames(1);
+            Assert.False(w.Sounds.World.SceneObject.ActiveInHierarchy, $"world sound on at frame {frame}");
+            Assert.False(w.Sounds.Hero.SceneObject.ActiveInHierarchy, $"hero sound on at frame {frame}");
+            Assert.False(w.Sounds.Music.SceneObject.ActiveInHierarchy, $"music on at frame {frame}");
+        }
+    }
+
     [Fact]
     public void NewRecordBannerFlashesItsCountThenHides()
     {

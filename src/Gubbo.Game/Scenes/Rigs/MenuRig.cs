@@ -19,6 +19,8 @@ public static class MenuRig
     public const string HomeButtonName = "HomeButton";
     public const string GameOverHomeButtonName = "GameOverHomeButton";
     public const string ContinueButtonName = "ContinueBtn";
+    public const string SettingsReportButtonName = "SettingsReportButton";
+    public const string PauseReportButtonName = "PauseReportButton";
 
     /// <summary>One frame colour per world, in the order of the frame's children: Mars, the Moon, Jupiter, Mercury.</summary>
     private static readonly Color[] BorderColors =
@@ -39,6 +41,10 @@ public static class MenuRig
         menus.inGamePauseMenu = BuildPause(scene, canvas, menus);
         menus.inGameOverMenu = BuildGameOver(scene, canvas, menus);
         var border = BuildBorder(scene, canvas);
+        // Last, so the form covers everything else on the canvas.
+        var report = FeedbackRig.Build(scene, canvas);
+        FeedbackRig.Opener(scene, menus.settingsMenu, SettingsReportButtonName, Bottom, new Vector2(0, 480), report);
+        FeedbackRig.Opener(scene, menus.inGamePauseMenu, PauseReportButtonName, Centre, new Vector2(0, -420), report);
         return new Panels(main, wallet, best, border);
     }
 
