@@ -61,7 +61,8 @@ public sealed class FrameStats
         return string.Create(c,
             $"stats frames={Frames} update_ms_median={_all.Update.Percentile(0.5):0.000} update_ms_p95={_all.Update.Percentile(0.95):0.000} " +
             $"draw_ms_median={_all.Draw.Percentile(0.5):0.000} draw_ms_p95={_all.Draw.Percentile(0.95):0.000} " +
-            $"alloc_kb_per_frame={allocKb:0.000} cpu_ms_per_frame={cpuMs:0.000} vertices_per_frame={(_allocFrames == 0 ? 0 : _vertices / _allocFrames)} objects={objects} draw_calls={drawCalls}{first}");
+            $"alloc_kb_per_frame={allocKb:0.000} cpu_ms_per_frame={cpuMs:0.000} vertices_per_frame={(_allocFrames == 0 ? 0 : _vertices / _allocFrames)} " +
+            $"heap_mb={GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0.0} working_set_mb={Environment.WorkingSet / 1048576.0:0.0} objects={objects} draw_calls={drawCalls}{first}");
     }
 
     /// <summary>One line per phase that had counted frames, in the order of <see cref="FramePhase"/>.</summary>

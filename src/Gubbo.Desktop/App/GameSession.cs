@@ -8,6 +8,7 @@ using Gubbo.Engine.Platform;
 using Gubbo.Engine.Platform.Feedback;
 using Gubbo.Game;
 using Gubbo.Game.Art;
+using Gubbo.Game.Planet;
 using Gubbo.Game.Scenes;
 
 namespace Gubbo.Desktop.App;
@@ -50,6 +51,7 @@ public sealed class GameSession
         });
         if (audio is DesktopAudio desktop) desktop.Attach(engine);
         if (line.World is { } world) GallerySettings.World = world;
+        if (line.PlanetSize is { } side) PlanetSettings.CellsASide = side;
         Register(engine);
 
         string first = line.Scene ?? SceneCatalog.EntryScene;

@@ -8,8 +8,8 @@ public static class CommandLineParser
 {
     public const string Usage = """
         usage: gubbo [--headless] [--frames N] [--scene NAME] [--world NAME] [--seed S] [--data-dir DIR]
-                     [--lang CODE] [--screenshot FILE] [--stats] [--window WxH] [--dump-planet FILE] [--report]
-                     [--no-ads] [--verbose] [--version] [--help]
+                     [--lang CODE] [--screenshot FILE] [--stats] [--window WxH] [--planet-size N]
+                     [--dump-planet FILE] [--report] [--no-ads] [--verbose] [--version] [--help]
 
           --headless          run without window or sound, 1/60 s per frame (until --frames or the game quits)
           --frames N          stop after N frames
@@ -21,6 +21,7 @@ public static class CommandLineParser
           --screenshot FILE   write a PNG of the last frame, widgets included (needs the window)
           --stats             print frame timings at exit: one line over all frames, one per phase
           --window WxH        window size in pixels at start (default 540x960), for example 1080x1920
+          --planet-size N     every world's planet N cells a side (16 to 255; the worlds use 40), to measure growth
           --dump-planet FILE  write the first scene's planet as JSON after its first frame, then exit
           --report            print the run report at exit
           --no-ads            switch the adverts off (also the setting "AdsEnabled" = 0)
@@ -53,6 +54,7 @@ public static class CommandLineParser
                 "--screenshot" => line with { Screenshot = NonEmpty(flag, Value()) },
                 "--stats" => line with { Stats = true },
                 "--window" => line with { Window = WindowSize(Value()) },
+                "--planet-size" => line with { PlanetSize = Between(flag, Value(), 16, 255) },
                 "--dump-planet" => line with { DumpPlanet = NonEmpty(flag, Value()) },
                 "--report" => line with { Report = true },
                 "--no-ads" => line with { NoAdverts = true },
@@ -79,6 +81,12 @@ public static class CommandLineParser
     }
 
     private const int LargestWindowSide = 16384;
+
+    private static int Between(string flag, string text, int min, int max)
+    {
+        int v = Int(flag, text);
+        return v >= min && v <= max ? v : throw new CommandLineError($"{flag}: {v} is not between {min} and {max}");
+    }
 
     private static (int, int) WindowSize(string text)
     {
