@@ -78,7 +78,8 @@ public sealed class FrameStats
             text.Append(c,
                 $"stats phase={PhaseName(phase)} frames={s.Frame.Count} update_ms_median={s.Update.Percentile(0.5):0.000} update_ms_p95={s.Update.Percentile(0.95):0.000} " +
                 $"draw_ms_median={s.Draw.Percentile(0.5):0.000} draw_ms_p95={s.Draw.Percentile(0.95):0.000} " +
-                $"frame_ms_median={s.Frame.Percentile(0.5):0.000} frame_ms_p95={s.Frame.Percentile(0.95):0.000} frame_ms_worst={s.Frame.Worst:0.000}");
+                $"frame_ms_median={s.Frame.Percentile(0.5):0.000} frame_ms_p95={s.Frame.Percentile(0.95):0.000} frame_ms_worst={s.Frame.Worst:0.000} " +
+                $"worst_update_ms={s.WorstUpdate:0.000} worst_draw_ms={s.WorstDraw:0.000}");
         }
         return text.ToString();
     }
@@ -100,10 +101,14 @@ public sealed class FrameStats
         public readonly FrameHistogram Draw = new();
         public readonly FrameHistogram Frame = new();
 
+        /// <summary>The update and the draw of the worst frame, to tell which half stalled.</summary>
+        public double WorstUpdate, WorstDraw;
+
         public void Record(double updateMs, double drawMs)
         {
             Update.Record(updateMs);
             Draw.Record(drawMs);
+            if (updateMs + drawMs > Frame.Worst) (WorstUpdate, WorstDraw) = (updateMs, drawMs);
             Frame.Record(updateMs + drawMs);
         }
     }

@@ -83,6 +83,8 @@ public class FrameStatsTests
         Assert.Equal(12.0, Field(lines[0], "frame_ms_worst"), 3);
         Assert.StartsWith("stats phase=world_change frames=21 ", lines[1]);
         Assert.Equal(82.0, Field(lines[1], "frame_ms_worst"), 3);
+        Assert.Equal(70.0, Field(lines[1], "worst_update_ms"), 3);
+        Assert.Equal(12.0, Field(lines[1], "worst_draw_ms"), 3);
         Assert.Equal(4.0, Field(lines[1], "frame_ms_median"), 1);
     }
 }
