@@ -13,6 +13,7 @@ namespace Gubbo.Desktop.Rendering;
 public sealed class ChunkGeometry
 {
     private readonly HashSet<(int, int, int)> _floorCells = new();
+    private IReadOnlySet<(int, int, int)>? _standing;
     private int[] _remap = new int[256];
 
     public List<Vector3> Positions { get; } = new();
@@ -22,10 +23,15 @@ public sealed class ChunkGeometry
     public Vector3 Min { get; private set; }
     public Vector3 Max { get; private set; }
 
-    public void Begin()
+    /// <param name="standing">
+    /// where floor tiles stand around the chunk too (as <see cref="FloorCell"/> gives them), so the walls between
+    /// two chunks go as well; without it only the chunk's own tiles (<see cref="NoteFloor"/>) count
+    /// </param>
+    public void Begin(IReadOnlySet<(int, int, int)>? standing = null)
     {
         Positions.Clear(); Normals.Clear(); Colors.Clear(); Indices.Clear();
         _floorCells.Clear();
+        _standing = standing;
         Min = new Vector3(float.MaxValue);
         Max = new Vector3(float.MinValue);
     }
@@ -33,7 +39,7 @@ public sealed class ChunkGeometry
     /// <summary>Marks where floor tiles stand; call for every member before <see cref="Add"/>.</summary>
     public void NoteFloor(Mesh mesh, Matrix4x4 world)
     {
-        if (IsFloorTile(mesh, world)) _floorCells.Add(Cell(world.Translation));
+        if (IsFloorTile(mesh, world)) _floorCells.Add(FloorCell(world.Translation));
     }
 
     public void Add(CompactMesh mesh, Mesh source, Matrix4x4 world, Color tint)
@@ -70,7 +76,13 @@ public sealed class ChunkGeometry
 
     // A wall (horizontal normal, below the top) that faces a flat of the hexagon with another floor tile beyond it.
     private bool FacesNeighbour(CompactMesh mesh, Matrix4x4 world, int a, int b, int c, Vector3 centre) =>
-        IsWall(mesh, world, a, b, c, out var direction) && _floorCells.Contains(Cell(centre + direction * HexMetrics.CellWidth));
+        IsWall(mesh, world, a, b, c, out var direction) && Stands(FloorCell(centre + direction * HexMetrics.CellWidth));
+
+    private bool Stands((int, int, int) cell) => _floorCells.Contains(cell) || (_standing?.Contains(cell) ?? false);
+
+    /// <summary>The centre of a floor tile's top, to 5 cm: the key under which tiles are found as neighbours.</summary>
+    public static (int, int, int) FloorCell(Vector3 p) =>
+        ((int)MathF.Round(p.X * 20f), (int)MathF.Round(p.Y * 20f), (int)MathF.Round(p.Z * 20f));
 
     /// <summary>A downward face under a floor tile: the camera never goes below the floor to see it.</summary>
     public static bool IsUnderside(CompactMesh mesh, Matrix4x4 world, int a, int b, int c)
@@ -122,6 +134,5 @@ public sealed class ChunkGeometry
             && MathF.Abs(min.X + max.X - 2 * world.Translation.X) < 0.02f && MathF.Abs(min.Z + max.Z - 2 * world.Translation.Z) < 0.02f;
     }
 
-    private static (int, int, int) Cell(Vector3 p) =>
-        ((int)MathF.Round(p.X * 20f), (int)MathF.Round(p.Y * 20f), (int)MathF.Round(p.Z * 20f));
+
 }
