@@ -1,7 +1,7 @@
 using Gubbo.Desktop.App;
 using Gubbo.Desktop.Cli;
+using Gubbo.Desktop.Soak;
 using Gubbo.Desktop.Ui;
-using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
 using Gubbo.Game;
 
@@ -33,6 +33,7 @@ public static class Program
             return 0;
         }
         if (line.Scene is { } scene && GameSession.UnknownScene(scene) is { } unknown) return BadName(unknown);
+        if (line.Soak) return Soak(line);
         bool windowed = !line.Headless && line.DumpPlanet == null;
         if (windowed && !DisplayCheck.HasDisplay(System.Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()))
         {
@@ -48,7 +49,7 @@ public static class Program
             return atlases;
         }) : null;
 
-        string dataDir = line.DataDir ?? UserDataFolder.Resolve();
+        string dataDir = GameSession.DataFolder(line);
         using var desktopLog = new DesktopLog(dataDir, line.Verbose);
         // The run report ends with the last log lines, so a reporting run also keeps them in memory.
         ILog log = line.Report ? new MemoryLog(desktopLog) : desktopLog;
@@ -57,7 +58,7 @@ public static class Program
         GameSession session;
         try
         {
-            session = GameSession.Create(line, audio ?? (IAudioOutput)new SilentAudioOutput(), log,
+            session = GameSession.Create(line, audio, log,
                 count => desktopLog.File?.Tail(count) ?? (log as MemoryLog)?.Tail(count) ?? []);
         }
         catch (CommandLineError e)
@@ -70,6 +71,12 @@ public static class Program
         {
             session.Start();
             session.Engine.Step(HeadlessRunner.FrameSeconds);
+            if (!GameAutomation.HasPlanet(session.Engine))
+            {
+                Console.Error.WriteLine($"gubbo: scene '{session.Engine.ActiveScene.Name}' has no planet to dump; a world scene or Level0 has one");
+                session.Shutdown();
+                return 2;
+            }
             try
             {
                 GameAutomation.DumpPlanet(session.Engine, line.DumpPlanet);
@@ -115,6 +122,14 @@ public static class Program
             if (windowed) Console.WriteLine(StartupMarks.Line());
         }
         return screenshotFailed ? 1 : 0;
+    }
+
+    private static int Soak(CommandLine line)
+    {
+        var scenes = line.Scene == null ? null : new[] { line.Scene };
+        var summary = SoakRunner.Run(scenes, line.Seeds ?? 100, line.Frames ?? 3000, (_, seed) => new WanderingDriver(seed), Console.Error);
+        Console.WriteLine(summary.Line());
+        return summary.Clean ? 0 : 1;
     }
 
     // A wrong name already lists the right ones: the whole usage would bury it.

@@ -5,9 +5,9 @@ using Gubbo.Desktop.Input;
 using Gubbo.Desktop.Rendering;
 using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Input;
-using Gubbo.Engine.Platform;
 using Canvas = Gubbo.Engine.UI.Canvas;
 using Gubbo.Game;
+using Gubbo.Game.Meta;
 using Raylib_cs;
 
 namespace Gubbo.Desktop.App;
@@ -26,7 +26,7 @@ public sealed class WindowRunner : IDisposable
     private readonly DesktopAudio? _audio;
     private readonly SceneRenderer _renderer;
     private readonly WidgetPainter _widgets;
-    private readonly AdvertOverlay? _adverts;
+    private readonly AdvertOverlay _adverts;
     private readonly QueuedPresses _presses = new();
     private readonly RaylibInputReader _reader;
     private readonly DeviceState _device = new();
@@ -34,6 +34,7 @@ public sealed class WindowRunner : IDisposable
     private readonly List<Touch> _touches = new();
     private readonly ButtonShortcuts _shortcuts = new();
     private readonly FramePhaseTracker _phases = new();
+    private readonly NoticeOverlay? _notice;
 
     /// <param name="fonts">the fonts being rasterised on a worker (<see cref="FontSet.Rasterise"/>); uploaded here once the window is open</param>
     public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio, Task<(FontAtlas?, FontAtlas?)> fonts)
@@ -57,7 +58,8 @@ public sealed class WindowRunner : IDisposable
         _renderer = new SceneRenderer();
         StartupMarks.Mark("shaders");
         _widgets = new WidgetPainter(session.Engine.Log, fonts.GetAwaiter().GetResult());
-        if (session.Engine.Adverts is LocalAdvertService adverts) _adverts = new AdvertOverlay(adverts, _widgets.BoldFont);
+        _adverts = new AdvertOverlay(session.Adverts, session.Engine.Clock, () => LenguageUpdate.currentLenguage, _widgets.BoldFont);
+        if (session.SaveNoticeText is { } notice) _notice = new NoticeOverlay(notice, _widgets.BoldFont);
         StartupMarks.Mark("fonts");
     }
 
@@ -89,7 +91,11 @@ public sealed class WindowRunner : IDisposable
             var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
             long t0 = Stopwatch.GetTimestamp();
             // While an advert plays the game waits underneath and the advert takes the input.
-            if (_adverts is { HoldsTheGame: true }) _adverts.Update(box, dt, _presses);
+            if (_adverts.HoldsTheGame)
+            {
+                _adverts.Update(box, _presses);
+                engine.WaitOnAdvert(dt);
+            }
             else
             {
                 FeedInput(box, dt);
@@ -102,7 +108,7 @@ public sealed class WindowRunner : IDisposable
             _audio?.Pump();
 
             bool last_ = _line.Frames is int n && frame == n - 1;
-            DrawFrame(box, dt, last_ ? _line.Screenshot : null);
+            DrawFrame(box, last_ ? _line.Screenshot : null);
             long t2 = Stopwatch.GetTimestamp();
             if (frame == 0)
             {
@@ -136,13 +142,14 @@ public sealed class WindowRunner : IDisposable
         if (actions.Confirm) _shortcuts.Confirm(_session.Engine);
     }
 
-    private void DrawFrame(CanvasFit box, float dt, string? screenshot)
+    private void DrawFrame(CanvasFit box, string? screenshot)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         _renderer.Draw(_session.Engine.ActiveScene, box, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _widgets.Draw(_session.Engine, box);
-        _adverts?.Draw(box, dt);
+        _adverts.Draw(box);
+        _notice?.Draw(box);
         if (screenshot != null && !Screenshot.Save(screenshot, _session.Engine.Log)) ScreenshotFailed = true;
         if (_session.Reports.FrameWanted) _session.Reports.OfferFrame(Screenshot.CapturePng());
         Raylib.EndDrawing();

@@ -34,12 +34,9 @@ public sealed class SceneObject
             if (_isStatic == value) return;
             _isStatic = value;
             // The mark holds for everything below, so every renderer underneath may now be batched differently.
-            Scene.RendererChanges.NoteSubtree(Transform);
+            Transform.StaticMarkChanged();
         }
     }
-
-    /// <summary>Enabled renderers on this object, so a move tells the renderer list only where there is one.</summary>
-    internal int LiveRenderers;
 
     /// <summary>Physics layer, 0 to 31, matched against ray cast layer masks.</summary>
     public int Layer { get; set; }

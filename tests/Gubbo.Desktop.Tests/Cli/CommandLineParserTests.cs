@@ -41,8 +41,16 @@ public class CommandLineParserTests
     [InlineData("--window", "99999x960")]
     [InlineData("--planet-size", "15")]
     [InlineData("--planet-size", "256")]
+    [InlineData("--seeds", "3")]
+    [InlineData("--soak", "--seeds", "0")]
+    [InlineData("--soak", "--report")]
     public void BadFlagsAndValuesAreRefused(params string[] args) =>
         Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));
+
+    [Fact]
+    public void ASoakTakesSeedsFramesAndAScene() =>
+        Assert.Equal(new CommandLine { Soak = true, Seeds = 5, Frames = 900, Scene = "Moon" },
+            CommandLineParser.Parse(["--soak", "--seeds", "5", "--frames", "900", "--scene", "Moon"]));
 
     [Fact]
     public void AnUnknownWorldListsTheValidOnesWithoutTheUsage()
