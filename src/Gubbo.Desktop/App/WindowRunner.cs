@@ -34,6 +34,8 @@ public sealed class WindowRunner : IDisposable
     private readonly List<Touch> _touches = new();
     private readonly ButtonShortcuts _shortcuts = new();
     private readonly FramePhaseTracker _phases = new();
+    private bool _vsync;
+    private readonly ScreenKeepAwake _awake = new();
     private readonly NoticeOverlay? _notice;
 
     /// <param name="fonts">the fonts being rasterised on a worker (<see cref="FontSet.Rasterise"/>); uploaded here once the window is open</param>
@@ -45,7 +47,8 @@ public sealed class WindowRunner : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         // Stats measure the work of a frame; waiting for the display's refresh would hide it.
-        if (!line.Stats && session.Engine.Device.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        _vsync = !line.Stats && session.Engine.Device.VSyncCount > 0;
+        if (_vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var (width, height) = line.Window ?? (DefaultWidth, DefaultHeight);
         Raylib.InitWindow(width, height, GameInfo.Title);
@@ -91,6 +94,7 @@ public sealed class WindowRunner : IDisposable
             var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
             long t0 = Stopwatch.GetTimestamp();
             // While an advert plays the game waits underneath and the advert takes the input.
+            _audio?.HoldForAdvert(_adverts.HoldsTheGame);
             if (_adverts.HoldsTheGame)
             {
                 _adverts.Update(box, _presses);
@@ -105,7 +109,6 @@ public sealed class WindowRunner : IDisposable
             long t1 = Stopwatch.GetTimestamp();
             if (frame == 0) StartupMarks.Mark("first_update");
             var phase = _phases.Classify(engine);
-            _audio?.Pump();
 
             bool last_ = _line.Frames is int n && frame == n - 1;
             DrawFrame(box, last_ ? _line.Screenshot : null);
@@ -118,11 +121,26 @@ public sealed class WindowRunner : IDisposable
             stats.Record(phase, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, _renderer.Vertices);
             _session.AfterFrame(dt);
 
+            ApplyQuality(engine.Device, dt);
             int target = engine.Device.TargetFrameRate;
             frameSeconds = target > 0 ? 1.0 / target : 0;
             WaitUntil(start, frameSeconds);
         }
     }
+
+    // The quality preset may change vertical sync and shadows at any moment; the frame cap is read just after.
+    private void ApplyQuality(Engine.Platform.IDevice device, float dt)
+    {
+        _renderer.Shadows = BlobShadowSettings.From(device);
+        _awake.Tick(dt, keepAwake: device.SleepTimeout == NeverSleep);
+        bool vsync = !_line.Stats && device.VSyncCount > 0;
+        if (vsync == _vsync) return;
+        _vsync = vsync;
+        if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    private const int NeverSleep = -1;
 
     private void FeedInput(CanvasFit box, float dt)
     {
@@ -168,6 +186,7 @@ public sealed class WindowRunner : IDisposable
 
     public void Dispose()
     {
+        _awake.Dispose();
         _widgets.Dispose();
         _renderer.Dispose();
         _audio?.Close();
