@@ -20,6 +20,7 @@ public sealed class GameEngine
     private float _physicsDebt;
     // The most objects each scene has held, so that its next load sizes its tables at once instead of growing them.
     private readonly Dictionary<string, int> _sceneSizes = new(StringComparer.Ordinal);
+    private SceneLoadOperation? _heldLoad;
 
     public GameEngine(EngineServices services)
     {
@@ -66,6 +67,17 @@ public sealed class GameEngine
     /// <summary>When set, a failure in a behaviour stops the frame and propagates (handy in engine tests).</summary>
     public bool RethrowErrors { get; set; }
 
+    /// <summary>
+    /// When set, a scene load that falls due at a frame's end is not carried out inside that frame: it waits, the old
+    /// scene still active, until <see cref="ActivateHeldLoad"/>. The window sets it so that it can build the next
+    /// scene on a worker while it keeps drawing. The load itself is the same, only later: the same builder, creation
+    /// and start steps in the same order, the same draws from the random source.
+    /// </summary>
+    public bool HoldSceneLoads { get; set; }
+
+    /// <summary>The name of the scene whose load fell due and is held, or null.</summary>
+    public string? HeldLoad => _heldLoad?.SceneName;
+
     /// <summary>True once the game asked to quit.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -77,9 +89,23 @@ public sealed class GameEngine
         return Activate(op);
     }
 
+    /// <summary>
+    /// Carries out the held load: the old scene goes and the next one is built, as it would have been at the end of
+    /// the frame that asked for it. Nothing else may touch the engine meanwhile; the next <see cref="Step"/> is the
+    /// new scene's first frame.
+    /// </summary>
+    public Scene ActivateHeldLoad()
+    {
+        var op = _heldLoad ?? throw new InvalidOperationException("no scene load is held");
+        _heldLoad = null;
+        return Activate(op);
+    }
+
     /// <summary>Runs one frame of <paramref name="realSeconds"/> real time.</summary>
     public void Step(float realSeconds)
     {
+        if (_heldLoad != null)
+            throw new InvalidOperationException($"the load of '{_heldLoad.SceneName}' is held: activate it before the next frame");
         Clock.BeginFrame(realSeconds);
         ReadInput();
         StepPhysics();
@@ -157,7 +183,9 @@ public sealed class GameEngine
         // The advert service runs on the engine's clock alone (see WaitOnAdvert), on the same clamp as the game.
         Adverts.Pump(Clock.UnscaledDeltaTime);
         var load = Scenes.TakeDueLoad();
-        if (load != null) Activate(load);
+        if (load == null) return;
+        if (HoldSceneLoads) _heldLoad = load;
+        else Activate(load);
     }
 
     private Scene Activate(SceneLoadOperation op)

@@ -25,6 +25,7 @@ public sealed class WindowRunner : IDisposable
     private readonly CommandLine _line;
     private readonly DesktopAudio? _audio;
     private readonly SceneRenderer _renderer;
+    private readonly SceneChange _change;
     private readonly WidgetPainter _widgets;
     private readonly AdvertOverlay _adverts;
     private readonly QueuedPresses _presses = new();
@@ -59,6 +60,7 @@ public sealed class WindowRunner : IDisposable
         MouseButtonQueue.Install();
         _reader = new RaylibInputReader(_presses);
         _renderer = new SceneRenderer();
+        _change = new SceneChange(session.Engine, _renderer);
         StartupMarks.Mark("shaders");
         _widgets = new WidgetPainter(session.Engine.Log, fonts.GetAwaiter().GetResult());
         _adverts = new AdvertOverlay(session.Adverts, session.Engine.Clock, () => LenguageUpdate.currentLenguage, _widgets.BoldFont);
@@ -73,7 +75,8 @@ public sealed class WindowRunner : IDisposable
 
     /// <param name="firstScene">
     /// the first scene's build, started on a worker while the window opened (it needs no GL); nothing else touches
-    /// the engine until it is done, and from then on only this thread does
+    /// the engine until it is done, and from then on only this thread does, but for the worker that makes each later
+    /// scene while this thread draws the curtain (<see cref="SceneChange"/>)
     /// </param>
     public void Run(FrameStats stats, Task firstScene)
     {
@@ -91,6 +94,12 @@ public sealed class WindowRunner : IDisposable
 
             _presses.Drain();
             if (_presses.Any(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (_change.Busy)
+            {
+                CurtainFrame(stats, dt, _line.Frames is int end && frame == end - 1 ? _line.Screenshot : null);
+                WaitUntil(start, frameSeconds);
+                continue;
+            }
             var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
             long t0 = Stopwatch.GetTimestamp();
             // While an advert plays the game waits underneath and the advert takes the input.
@@ -118,14 +127,32 @@ public sealed class WindowRunner : IDisposable
                 StartupMarks.Mark("first_frame");
                 stats.FirstFrameMs = StartupMarks.SinceProcessStart();
             }
-            stats.Record(phase, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, _renderer.Vertices);
             _session.AfterFrame(dt);
-
+            _change.AfterGameFrame(dt);
             ApplyQuality(engine.Device, dt);
             int target = engine.Device.TargetFrameRate;
             frameSeconds = target > 0 ? 1.0 / target : 0;
+
+            // Last of all: from here a held load's worker owns the engine. Letting go of the old scene's uploads is
+            // GL work of this frame, so it counts with its draw.
+            long h0 = Stopwatch.GetTimestamp();
+            _change.BeginIfHeld();
+            double drawMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds + Stopwatch.GetElapsedTime(h0).TotalMilliseconds;
+            stats.Record(phase, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, drawMs, _renderer.Vertices);
             WaitUntil(start, frameSeconds);
         }
+        _change.Finish();
+    }
+
+    // While the next scene is made the engine is the worker's: only the curtain is drawn, nothing of the game is read.
+    private void CurtainFrame(FrameStats stats, float dt, string? screenshot)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        _change.Frame(dt, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (screenshot != null && !Screenshot.Save(screenshot, _session.Engine.Log)) ScreenshotFailed = true;
+        Raylib.EndDrawing();
+        stats.Record(FramePhase.WorldChange, 0, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
     }
 
     // The quality preset may change vertical sync and shadows at any moment; the frame cap is read just after.
@@ -168,6 +195,8 @@ public sealed class WindowRunner : IDisposable
         _widgets.Draw(_session.Engine, box);
         _adverts.Draw(box);
         _notice?.Draw(box);
+        _change.CaptureIfHeld();
+        SceneCurtain.DrawDarkness(_change.Darkness, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (screenshot != null && !Screenshot.Save(screenshot, _session.Engine.Log)) ScreenshotFailed = true;
         if (_session.Reports.FrameWanted) _session.Reports.OfferFrame(Screenshot.CapturePng());
         Raylib.EndDrawing();
@@ -186,6 +215,7 @@ public sealed class WindowRunner : IDisposable
 
     public void Dispose()
     {
+        _change.Dispose();
         _awake.Dispose();
         _widgets.Dispose();
         _renderer.Dispose();

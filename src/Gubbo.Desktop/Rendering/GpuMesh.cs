@@ -18,12 +18,25 @@ public sealed unsafe class GpuMesh : IDisposable
     public object? Owner { get; set; }
     public int TriangleCount => _mesh.TriangleCount;
 
-    /// <summary>
-    /// Uploads triangles as <see cref="CompactMesh"/> and <see cref="ChunkGeometry"/> leave them: counter-clockwise
-    /// about their face normal, the corner that carries it first. <paramref name="tint"/> is multiplied into the
-    /// vertex colours.
-    /// </summary>
+    /// <summary>True once the mesh's buffers are on the GPU; a packed mesh is only in memory until then.</summary>
+    public bool Uploaded { get; private set; }
+
+    /// <summary><see cref="Pack"/> and <see cref="Upload()"/> in one go.</summary>
     public static GpuMesh Upload(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<EngineColor> colors,
+        ReadOnlySpan<int> indices, EngineColor tint)
+    {
+        var gpu = Pack(positions, normals, colors, indices, tint);
+        gpu.Upload();
+        return gpu;
+    }
+
+    /// <summary>
+    /// Lays out triangles as <see cref="CompactMesh"/> and <see cref="ChunkGeometry"/> leave them (counter-clockwise
+    /// about their face normal, the corner that carries it first) in raylib's vertex arrays, without a GL call, so
+    /// any thread may pack; <see cref="Upload()"/> sends them on the GL thread. <paramref name="tint"/> is multiplied
+    /// into the vertex colours.
+    /// </summary>
+    public static GpuMesh Pack(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<EngineColor> colors,
         ReadOnlySpan<int> indices, EngineColor tint)
     {
         bool indexed = positions.Length <= ushort.MaxValue;
@@ -58,8 +71,15 @@ public sealed unsafe class GpuMesh : IDisposable
                     Write(ref mesh, t + k, positions[v], normals[v], colors[v], tint);
                 }
         }
-        Raylib.UploadMesh(ref mesh, false);
         return new GpuMesh(mesh);
+    }
+
+    /// <summary>Sends a packed mesh to the GPU (once; later calls do nothing). GL thread only.</summary>
+    public void Upload()
+    {
+        if (Uploaded || _mesh.Vertices == null) return;
+        Raylib.UploadMesh(ref _mesh, false);
+        Uploaded = true;
     }
 
     private static void Write(ref Mesh mesh, int i, Vector3 p, Vector3 n, EngineColor c, EngineColor tint)
@@ -79,5 +99,6 @@ public sealed unsafe class GpuMesh : IDisposable
         if (_mesh.VaoId == 0 && _mesh.Vertices == null) return;
         Raylib.UnloadMesh(_mesh);
         _mesh = default;
+        Uploaded = false;
     }
 }

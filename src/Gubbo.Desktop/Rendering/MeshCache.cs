@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Gubbo.Engine.Rendering;
 
@@ -37,16 +38,50 @@ public sealed class MeshCache : IDisposable
     /// <summary>Forgets meshes no longer drawn, e.g. after a scene change.</summary>
     public void Forget(Mesh mesh) => _compact.Remove(mesh);
 
+    /// <summary>The mesh on the GPU, uploaded now if it is not yet (or changed since). GL thread only.</summary>
     public GpuMesh Get(Mesh mesh)
     {
         if (mesh.GpuHandle is GpuMesh gpu && gpu.Owner == this)
         {
-            if (gpu.Version == mesh.Version) return gpu;
+            if (gpu.Version == mesh.Version)
+            {
+                gpu.Upload();
+                return gpu;
+            }
             _all.Remove(gpu);
             gpu.Dispose();
         }
+        var fresh = Pack(mesh);
+        fresh.Upload();
+        return fresh;
+    }
+
+    /// <summary>
+    /// Compacts and packs a mesh the cache does not hold yet, without a GL call: a scene being prepared on a
+    /// worker gets its meshes ready, and <see cref="UploadSome"/> or the first draw sends them.
+    /// </summary>
+    public GpuMesh Prepare(Mesh mesh)
+    {
+        if (mesh.GpuHandle is GpuMesh gpu && gpu.Owner == this && gpu.Version == mesh.Version) return gpu;
+        return Pack(mesh);
+    }
+
+    /// <summary>Uploads packed meshes until <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp); true when none is left.</summary>
+    public bool UploadSome(long deadline)
+    {
+        foreach (var g in _all)
+        {
+            if (g.Uploaded) continue;
+            if (Stopwatch.GetTimestamp() >= deadline) return false;
+            g.Upload();
+        }
+        return true;
+    }
+
+    private GpuMesh Pack(Mesh mesh)
+    {
         var c = Compact(mesh);
-        var fresh = GpuMesh.Upload(c.Positions, c.Normals, c.Colors, c.Indices, Color.White);
+        var fresh = GpuMesh.Pack(c.Positions, c.Normals, c.Colors, c.Indices, Color.White);
         fresh.Version = mesh.Version;
         fresh.Owner = this;
         mesh.GpuHandle = fresh;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Rendering;
@@ -58,6 +59,41 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public int Vertices { get; private set; }
     public int ChunkCount => _static.Chunks.Count;
+
+    /// <summary>Lets go of the drawn scene's uploads now, on the GL thread, so that the next one can be prepared off it.</summary>
+    public void Release()
+    {
+        _scene = null;
+        _static.Dispose();
+        _meshes.Clear();
+    }
+
+    /// <summary>
+    /// Files a scene that is about to be shown (its chunks baked, its loose meshes compacted) and packs every mesh
+    /// without a GL call, so a worker may do it while the window draws something else; <see cref="UploadSome"/>
+    /// then sends the packed meshes on the GL thread, a few a frame. <see cref="Release"/> the drawn scene first.
+    /// </summary>
+    public void Prepare(Scene scene)
+    {
+        if (_scene != null) throw new InvalidOperationException($"scene '{_scene.Name}' is still drawn: release it first");
+        _scene = scene;
+        _static.Update(scene);
+        foreach (var cell in _static.LooseCells)
+            foreach (var m in cell.Members)
+                if (m.Renderer.Mesh is { } mesh) _meshes.Prepare(mesh);
+    }
+
+    /// <summary>Uploads packed meshes until <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp); true when all are up.</summary>
+    public bool UploadSome(long deadline)
+    {
+        foreach (var c in _static.Chunks)
+        {
+            if (c.Gpu is not { Uploaded: false } gpu) continue;
+            if (Stopwatch.GetTimestamp() >= deadline) return false;
+            gpu.Upload();
+        }
+        return _meshes.UploadSome(deadline);
+    }
 
     public void Draw(Scene scene, CanvasFit box, int framebufferWidth, int framebufferHeight)
     {
@@ -182,7 +218,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             var c = chunks[_chunkOrder[k].Index];
             var shader = Single(_lighting.Reaching(c.Min, c.Max));
             shader.SetSurface(Vector4.One, c.Key.Emission, c.Key.Unlit);
-            Raylib.DrawMesh(c.Gpu!.Raw, shader.Material, Matrix4x4.Identity);
+            c.Gpu!.Upload();
+            Raylib.DrawMesh(c.Gpu.Raw, shader.Material, Matrix4x4.Identity);
             DrawCalls++;
             Vertices += c.Gpu!.Raw.VertexCount;
         }

@@ -32,16 +32,19 @@ public sealed class StaticBatcher : IDisposable
     private readonly HashSet<(int, int, int)> _standingFloor = new();
     private readonly ChunkGeometry _geometry = new();
     private readonly MeshCache _cache;
-    private readonly Func<ChunkGeometry, GpuMesh?> _upload;
+    private readonly Func<ChunkGeometry, GpuMesh?> _pack;
     private Scene? _scene;
 
-    public StaticBatcher(MeshCache cache) : this(cache, Upload) { }
+    public StaticBatcher(MeshCache cache) : this(cache, Pack) { }
 
-    /// <param name="upload">turns a rebuilt chunk into its GPU mesh (tests pass one that uploads nothing)</param>
-    public StaticBatcher(MeshCache cache, Func<ChunkGeometry, GpuMesh?> upload)
+    /// <param name="pack">
+    /// turns a rebuilt chunk into its mesh, packed but not sent: the drawing side uploads it, so filing needs no GL
+    /// and may run on a worker (tests pass one that packs nothing)
+    /// </param>
+    public StaticBatcher(MeshCache cache, Func<ChunkGeometry, GpuMesh?> pack)
     {
         _cache = cache;
-        _upload = upload;
+        _pack = pack;
     }
 
     public IReadOnlyList<Chunk> Chunks => _chunkList;
@@ -297,14 +300,14 @@ public sealed class StaticBatcher : IDisposable
             _geometry.Add(_cache.Compact(mesh), mesh, m.Renderer.Transform.WorldMatrix, m.Renderer.SharedMaterial.Color);
         }
         c.Gpu?.Dispose();
-        c.Gpu = _geometry.Indices.Count == 0 ? null : _upload(_geometry);
+        c.Gpu = _geometry.Indices.Count == 0 ? null : _pack(_geometry);
         c.Min = _geometry.Min;
         c.Max = _geometry.Max;
         c.Dirty = false;
         RebuildsThisFrame++;
     }
 
-    private static GpuMesh Upload(ChunkGeometry g) => GpuMesh.Upload(
+    private static GpuMesh Pack(ChunkGeometry g) => GpuMesh.Pack(
         CollectionsMarshal.AsSpan(g.Positions), CollectionsMarshal.AsSpan(g.Normals), CollectionsMarshal.AsSpan(g.Colors), CollectionsMarshal.AsSpan(g.Indices), Color.White);
 
     private void Reset()
