@@ -32,7 +32,8 @@ public sealed class WindowRunner : IDisposable
     private readonly DeviceState _device = new();
     private readonly TouchMapper _mapper = new((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
     private readonly List<Touch> _touches = new();
-    private readonly ButtonShortcuts _shortcuts = new();
+    private readonly NavigationReader _navigation;
+    private readonly List<NavigationCommand> _commands = new();
     private readonly NoticeOverlay? _notice;
 
     public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio)
@@ -51,6 +52,7 @@ public sealed class WindowRunner : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonQueue.Install();
         _reader = new RaylibInputReader(_presses);
+        _navigation = new NavigationReader(_presses);
         _renderer = new SceneRenderer();
         _widgets = new WidgetPainter(session.Engine.Log);
         _adverts = new AdvertOverlay(session.Adverts, session.Engine.Clock, () => LenguageUpdate.currentLenguage);
@@ -108,20 +110,23 @@ public sealed class WindowRunner : IDisposable
 
     private void FeedInput(CanvasFit box, float dt)
     {
-        var input = _session.Engine.Input;
+        var engine = _session.Engine;
         _reader.Read(_device, box, dt);
-        if (_session.Engine.Ui.Focused != null)
+        bool typing = engine.Ui.Focused != null;
+        if (typing) RaylibTextReader.Read(engine.Text, _presses);
+        // With a control in focus (a menu is up) the keys and the pad work the menu; with none (a run is on) they
+        // steer, jump and pause.
+        _navigation.Read(typing, _commands);
+        if (typing || engine.Ui.Selected != null)
         {
-            // The keys are typing now: none of them steers, jumps, pauses or confirms.
-            RaylibTextReader.Read(_session.Engine.Text, _presses);
+            foreach (var command in _commands) engine.Navigation.Stage(command);
             _device.Steer = 0;
-            _device.Jump = _device.Pause = _device.Confirm = false;
+            _device.Jump = _device.Pause = false;
         }
         var actions = _mapper.Map(_device, _touches);
-        foreach (var t in _touches) input.Stage(t);
-        input.StagePointer(_reader.PointerCanvas);
-        if (actions.Pause) ButtonShortcuts.Press(_session.Engine, GameControls.PauseButtonName);
-        if (actions.Confirm) _shortcuts.Confirm(_session.Engine);
+        foreach (var t in _touches) engine.Input.Stage(t);
+        engine.Input.StagePointer(_reader.PointerCanvas);
+        if (actions.Pause) ButtonShortcuts.Press(engine, GameControls.PauseButtonName);
     }
 
     private void DrawFrame(CanvasFit box, string? screenshot)

@@ -15,9 +15,6 @@ public sealed class DeviceState
     /// <summary>Pause was pressed this frame (Esc, P, pad Start).</summary>
     public bool Pause { get; set; }
 
-    /// <summary>Confirm was pressed this frame (Enter).</summary>
-    public bool Confirm { get; set; }
-
     public bool Focused { get; set; } = true;
 
     public float DeltaTime { get; set; }
@@ -26,6 +23,6 @@ public sealed class DeviceState
     {
         Pointers.Clear();
         Steer = 0;
-        Jump = Pause = Confirm = false;
+        Jump = Pause = false;
     }
 }

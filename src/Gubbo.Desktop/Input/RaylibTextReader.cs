@@ -16,7 +16,7 @@ public static class RaylibTextReader
         (KeyboardKey.Home, TextEditKey.Home), (KeyboardKey.End, TextEditKey.End),
         (KeyboardKey.Backspace, TextEditKey.Backspace), (KeyboardKey.Delete, TextEditKey.Delete),
         (KeyboardKey.Enter, TextEditKey.Enter), (KeyboardKey.KpEnter, TextEditKey.Enter),
-        (KeyboardKey.Tab, TextEditKey.Tab), (KeyboardKey.Escape, TextEditKey.Escape),
+        (KeyboardKey.Escape, TextEditKey.Escape),
     ];
 
     public static void Read(TextInput text, QueuedPresses presses)

@@ -58,6 +58,7 @@ public sealed class ShopPanel
 
         var (back, backLabel) = LabelledButton(scene, menu.Transform, BackButtonName, new Vector2(0.5f, 0f),
             new Vector2(0, 190), new Vector2(440, 140), new Color(0.32f, 0.3f, 0.55f), 56);
+        back.IsCancel = true;
         texts.Add(backLabel, "BACK", "VOLVER");
         texts.ApplyTo(menu.SceneObject.AddComponent<LenguageUpdate>());
         menu.SceneObject.SetActive(false);

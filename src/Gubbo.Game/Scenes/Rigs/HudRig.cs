@@ -31,6 +31,8 @@ public static class HudRig
         // Child 0: the buttons hidden during the countdown and after death.
         var buttons = Stretched(scene, "InGameButtons", panel.Transform);
         var pause = Press(scene, GameControls.PauseButtonName, buttons.Transform, TopRight, new Vector2(-40, -40), new Vector2(140, 140), "", menus.ShowPauseMenu, Panel);
+        // Esc and pad Start pause; arrows and Space go on steering and jumping instead of working the HUD.
+        pause.Focusable = false;
         Picture(scene, "PauseIcon", pause.Transform, Centre, Vector2.Zero, new Vector2(80, 80), Ink, "Pause").RaycastTarget = false;
 
         Picture(scene, "ScoreBack", panel.Transform, Top, new Vector2(0, -40), new Vector2(460, 130), Panel, "RoundedPanel").RaycastTarget = false;

@@ -60,7 +60,7 @@ public static class MenuRig
         Picture(scene, "CoinsIcon", main.Transform, TopLeft, new Vector2(40, -50), new Vector2(80, 80), new Color(1f, 0.84f, 0.3f), "Coin").RaycastTarget = false;
         wallet = Label(scene, "CoinsText", main.Transform, TopLeft, new Vector2(140, -50), new Vector2(400, 90), "0", 70, TextAnchor.MiddleLeft, bold: true);
         wallet.Color = new Color(1f, 0.86f, 0.35f);
-        Press(scene, PlayButtonName, main.Transform, Bottom, new Vector2(0, 960), new Vector2(560, 200), "PLAY", () => menus.StartGame(true));
+        Press(scene, PlayButtonName, main.Transform, Bottom, new Vector2(0, 960), new Vector2(560, 200), "PLAY", () => menus.StartGame(true)).FirstFocus = true;
         Press(scene, SettingsButtonName, main.Transform, Bottom, new Vector2(-350, 740), new Vector2(320, 130), "SETTINGS", () => menus.BackToMainMenu(false), Panel);
         return main;
     }
@@ -78,7 +78,7 @@ public static class MenuRig
         Row(scene, settings.Transform, "MusicLabel", 250, "Music");
         Row(scene, settings.Transform, "SoundLabel", 50, "Sound");
         Row(scene, settings.Transform, "NotificationsLabel", -150, "Notifications");
-        Press(scene, "SettingsBackButton", settings.Transform, Bottom, new Vector2(0, 300), new Vector2(420, 130), "BACK", () => menus.BackToMainMenu(true), SettingsBackFace);
+        Press(scene, "SettingsBackButton", settings.Transform, Bottom, new Vector2(0, 300), new Vector2(420, 130), "BACK", () => menus.BackToMainMenu(true), SettingsBackFace).IsCancel = true;
         settings.SetActive(false);
         return settings;
     }
@@ -100,6 +100,8 @@ public static class MenuRig
         Overlay(scene, "Dim", pause.Transform, new Color(0, 0, 0, 0.45f)).RaycastTarget = true;
         Label(scene, "PausedTitle", pause.Transform, Centre, new Vector2(0, 360), new Vector2(900, 200), "PAUSED", 150, bold: true);
         var resume = Press(scene, ResumeButtonName, pause.Transform, Centre, new Vector2(0, 40), new Vector2(520, 180), "RESUME", menus.Resume);
+        // Esc and pad B leave the pause the way they came in.
+        resume.FirstFocus = resume.IsCancel = true;
         var home = Press(scene, HomeButtonName, pause.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), "HOME", () => menus.BackToMainMenu(true), Panel);
         menus.btnPauseMenu = [resume.SceneObject, home.SceneObject];
         pause.SetActive(false);
@@ -116,8 +118,9 @@ public static class MenuRig
         var buttons = Stretched(scene, "GameOverButtons", over.Transform);
         var revive = Press(scene, ContinueButtonName, buttons.Transform, Centre, new Vector2(0, 60), new Vector2(560, 180), "CONTINUE", null);
         revive.Interactable = false;
+        revive.FirstFocus = true;
         revive.SceneObject.AddComponent<ReviveAdd>();
-        Press(scene, GameOverHomeButtonName, buttons.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), "HOME", () => menus.BackToMainMenu(true), Panel);
+        Press(scene, GameOverHomeButtonName, buttons.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), "HOME", () => menus.BackToMainMenu(true), Panel).IsCancel = true;
         over.SetActive(false);
         return over;
     }
