@@ -51,7 +51,6 @@ internal sealed class FocusModel
             if (_guessed && FirstOnScreen() is { } first && first != _selected) Set(first, guessed: false);
             return;
         }
-        var lost = _selected;
         _ui.CollectFocusables(_candidates, focusableOnly: true);
         if (_candidates.Count == 0)
         {
@@ -59,7 +58,6 @@ internal sealed class FocusModel
             _trail.Clear();
             return;
         }
-        if (lost is { IsDestroyed: false }) Remember(lost);
         if (TakeRemembered() is { } back) Set(back, guessed: false);
         else if (FirstOnScreen() is { } first) Set(first, guessed: false);
         else
@@ -152,7 +150,12 @@ internal sealed class FocusModel
     {
         _guessed = control != null && guessed;
         if (_selected == control) return;
-        if (_selected != null) _selected.IsSelected = false;
+        if (_selected != null)
+        {
+            _selected.IsSelected = false;
+            // Only a control that went (its panel closed or got covered) is remembered, not one the focus just left.
+            if (!_selected.IsDestroyed && !(IsUsable(_selected) && _ui.Reaches(_selected))) Remember(_selected);
+        }
         _selected = control;
         if (control != null) control.IsSelected = true;
         _changed(control, type);

@@ -204,11 +204,12 @@ public sealed class UiSystem
             if (released == control && released is Button button) button.Click();
         }
 
+        // The field that has the typing as the frame begins takes the frame's typing, and only then may a key move on.
+        if (_focused != null && _engine.Text.Edits.Count > 0) _focused.Type(_engine.Text.Edits);
         _focus.Keep();
         var commands = _engine.Navigation.Commands;
         for (int i = 0; i < commands.Count; i++) _focus.Apply(commands[i]);
         if (commands.Count > 0) _focus.Keep();
-        if (_focused != null && _engine.Text.Edits.Count > 0) _focused.Type(_engine.Text.Edits);
     }
 
     private void SetHovered(Selectable? control)
