@@ -11,10 +11,10 @@ namespace Gubbo.Desktop.Ui;
 /// </summary>
 public static class FocusRing
 {
-    private const float Gap = 10f;
-    private const float Band = 7f;
-    private const float Shade = 5f;
-    private static readonly Color Light = new((byte)255, (byte)226, (byte)92, (byte)255);
+    private const float Gap = 12f;
+    private const float Band = 11f;
+    private const float Shade = 4f;
+    private static readonly Color Light = new((byte)255, (byte)236, (byte)120, (byte)255);
     private static readonly Color Dark = new((byte)20, (byte)12, (byte)36, (byte)200);
 
     public static void Draw(GameEngine engine, CanvasFit box)
@@ -23,7 +23,7 @@ public static class FocusRing
         if (control == null || engine.Ui.SelectedRect is not { } rect) return;
         var r = WidgetPainter.ToWindow(rect, box);
         float s = box.Scale;
-        byte alpha = (byte)(205 + 50 * MathF.Sin((float)Raylib.GetTime() * 4f));
+        byte alpha = (byte)(230 + 25 * MathF.Sin((float)Raylib.GetTime() * 4f));
         var light = Light with { A = alpha };
         if (control.TargetGraphic is Image { Sprite: "Circle" or "circle" or "Knob" or "Handle" })
         {

@@ -6,7 +6,8 @@ namespace Gubbo.Engine.UI;
 /// The focus of keys and pads. It is always on a focusable control that is on screen and not covered, or on
 /// none when there is none. When its control goes (a panel closes or another covers it), it goes back to the
 /// control it last left that is on screen again (the button that opened the panel), or else to the panel's
-/// <see cref="Selectable.FirstFocus"/>, or else to the first control in reading order. What it left is
+/// <see cref="Selectable.FirstFocus"/>, or else to the first control in reading order, a guess it keeps up to
+/// date while the player has not moved (an offer above that lights up once its advert is ready). What it left is
 /// forgotten once nothing is on screen, so a panel opened afresh starts at its first focus. A text field takes the
 /// typing when the player moves or presses onto it, never when the focus lands on it by itself or under the pointer.
 /// </summary>
@@ -47,8 +48,7 @@ internal sealed class FocusModel
     {
         if (_selected != null && IsUsable(_selected) && _ui.Reaches(_selected))
         {
-            // A panel's first focus that lights up late (an offer waiting for its advert) takes over a guess.
-            if (_guessed && FirstOnScreen() is { } first && first != _selected) Set(first, guessed: false);
+            if (_guessed) Guess();
             return;
         }
         _ui.CollectFocusables(_candidates, focusableOnly: true);
@@ -59,12 +59,19 @@ internal sealed class FocusModel
             return;
         }
         if (TakeRemembered() is { } back) Set(back, guessed: false);
-        else if (FirstOnScreen() is { } first) Set(first, guessed: false);
-        else
+        else Guess();
+    }
+
+    // The panel's first focus, or else the first control in reading order until the player moves.
+    private void Guess()
+    {
+        if (FirstOnScreen() is { } first)
         {
-            FocusSearch.ReadingOrder(_candidates);
-            Set(_candidates[0].Control, guessed: true);
+            Set(first, guessed: false);
+            return;
         }
+        int index = FocusSearch.FirstInReadingOrder(_candidates);
+        if (index >= 0) Set(_candidates[index].Control, guessed: true);
     }
 
     public void Apply(NavigationCommand command)

@@ -68,6 +68,21 @@ internal static class FocusSearch
         }
     }
 
+    /// <summary>What <see cref="ReadingOrder"/> would put first, without sorting: leftmost of the top row; -1 if none.</summary>
+    public static int FirstInReadingOrder(List<FocusCandidate> candidates)
+    {
+        int top = -1;
+        for (int i = 0; i < candidates.Count; i++)
+            if (top < 0 || Top(candidates[i].Rect) > Top(candidates[top].Rect)
+                || (Top(candidates[i].Rect) == Top(candidates[top].Rect) && candidates[i].Rect.X < candidates[top].Rect.X)) top = i;
+        if (top < 0) return -1;
+        float rowBottom = candidates[top].Rect.Y;
+        int first = top;
+        for (int i = 0; i < candidates.Count; i++)
+            if (candidates[i].Rect.Center.Y >= rowBottom && candidates[i].Rect.Center.X < candidates[first].Rect.Center.X) first = i;
+        return first;
+    }
+
     private static float Top(Rect r) => r.Y + r.Height;
 
     private static void SortByX(List<FocusCandidate> list, int start, int end)

@@ -142,14 +142,16 @@ public class FocusTests
         Assert.Equal("Resume", FocusOf(engine));
     }
 
-    [Fact]
-    public void AFirstFocusThatLightsUpLateTakesOverAGuessButNotThePlayersChoice()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]   // unmarked, but first in reading order
+    public void AnOfferThatLightsUpLateTakesOverAGuessButNotThePlayersChoice(bool marked)
     {
         var engine = EngineFixture.Create(scene =>
         {
             var canvas = UiBuilder.Canvas(scene);
             var offer = UiBuilder.Button(canvas, "Continue", new Vector2(540, 1000), new Vector2(560, 180), _clicks);
-            offer.FirstFocus = true;
+            offer.FirstFocus = marked;
             offer.Interactable = false;
             UiBuilder.Button(canvas, "Home", new Vector2(540, 700), new Vector2(420, 140), _clicks);
             UiBuilder.Button(canvas, "Extra", new Vector2(540, 400), new Vector2(420, 140), _clicks);
