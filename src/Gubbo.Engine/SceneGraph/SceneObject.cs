@@ -162,14 +162,32 @@ public sealed class SceneObject
 
     internal List<Component> ComponentList => _components;
 
+    /// <summary>
+    /// Brings this object and those below it in line with their parents, then tells the lifecycle, parents first.
+    /// Every flag is set before any creation step runs, so a behaviour woken by the change already sees the
+    /// objects below it as active.
+    /// </summary>
     private void RefreshActiveInHierarchy()
+    {
+        var lists = Scene.ActivityChangeLists;
+        var changed = lists.Count > 0 ? lists.Pop() : new List<SceneObject>();
+        CollectActivityChanges(changed);
+        foreach (var obj in changed)
+        {
+            if (!obj.ActiveInHierarchy) Scene.Routines.StopAllOn(obj);
+            Scene.Lifecycle.OnActivityChanged(obj);
+        }
+        changed.Clear();
+        lists.Push(changed);
+    }
+
+    private void CollectActivityChanges(List<SceneObject> changed)
     {
         bool now = _activeSelf && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInHierarchy);
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
-        if (!now) Scene.Routines.StopAllOn(this);
-        Scene.Lifecycle.OnActivityChanged(this);
-        foreach (var child in Transform.Children) child.SceneObject.RefreshActiveInHierarchy();
+        changed.Add(this);
+        foreach (var child in Transform.Children) child.SceneObject.CollectActivityChanges(changed);
     }
 
     public override string ToString() => $"SceneObject '{_name}'";

@@ -5,12 +5,13 @@ namespace Gubbo.Engine.UI;
 
 /// <summary>
 /// Where a direction or Tab takes the focus among the controls on screen. A direction picks the nearest control
-/// whose centre lies that way, preferring ones that line up with the focused one (overlapping spans across the
-/// direction); reading order goes by rows, top to bottom, each left to right.
+/// whose centre lies that way, and one that lines up with the focused one (their spans across the direction
+/// overlap: the same row for Left and Right) always before one that does not, so Right goes along a row rather
+/// than down to a nearer corner of the next. Reading order goes by rows, top to bottom, each left to right.
 /// </summary>
 internal static class FocusSearch
 {
-    // A control one row down and a little aside beats one two rows down straight below, but not one far aside.
+    // Among controls out of line, the nearest to the line; among those in line, the most centred breaks a tie.
     private const float AsideWeight = 2f;
     private const float CentreAsideWeight = 0.1f;
 
@@ -28,6 +29,7 @@ internal static class FocusSearch
         bool across = d.X != 0;
         var centre = from.Center;
         int best = -1;
+        bool bestInLine = false;
         float bestScore = float.PositiveInfinity;
         for (int i = 0; i < candidates.Count; i++)
         {
@@ -39,9 +41,11 @@ internal static class FocusSearch
             float gap = across ? Gap(from.Y, from.Y + from.Height, rect.Y, rect.Y + rect.Height) : Gap(from.X, from.X + from.Width, rect.X, rect.X + rect.Width);
             float aside = MathF.Abs(across ? offset.Y : offset.X);
             float score = along + AsideWeight * gap + CentreAsideWeight * aside;
-            if (score < bestScore)
+            bool inLine = gap <= 0f;
+            if ((inLine && !bestInLine) || (inLine == bestInLine && score < bestScore))
             {
                 bestScore = score;
+                bestInLine = inLine;
                 best = i;
             }
         }

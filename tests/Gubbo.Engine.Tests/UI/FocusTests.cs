@@ -10,7 +10,8 @@ public class FocusTests
 {
     private readonly List<string> _clicks = new();
 
-    // A wide button on top, a row of three under it, a lone one at the bottom: the shape of the main menu.
+    // A wide button on top, a row of three under it, a pair lower down set between them, a lone one at the
+    // bottom: the shape of the main menu.
     private GameEngine Menu(Action<SceneObject>? more = null)
     {
         var engine = EngineFixture.Create(scene =>
@@ -20,6 +21,8 @@ public class FocusTests
             UiBuilder.Button(canvas, "Left", new Vector2(190, 900), new Vector2(320, 130), _clicks);
             UiBuilder.Button(canvas, "Mid", new Vector2(540, 900), new Vector2(320, 130), _clicks);
             UiBuilder.Button(canvas, "Right", new Vector2(890, 900), new Vector2(320, 130), _clicks);
+            UiBuilder.Button(canvas, "PairLeft", new Vector2(365, 720), new Vector2(320, 130), _clicks);
+            UiBuilder.Button(canvas, "PairRight", new Vector2(715, 720), new Vector2(320, 130), _clicks);
             UiBuilder.Button(canvas, "Bottom", new Vector2(540, 400), new Vector2(420, 130), _clicks);
             more?.Invoke(canvas);
         });
@@ -42,11 +45,14 @@ public class FocusTests
     [InlineData("Left", Up, "Play")]
     [InlineData("Right", Up, "Play")]
     [InlineData("Left", Right, "Mid")]
-    [InlineData("Mid", Right, "Right")]
+    [InlineData("Mid", Right, "Right")]     // along the row, though the pair below is nearer
+    [InlineData("Mid", Left, "Left")]
+    [InlineData("Left", Down, "PairLeft")]
+    [InlineData("PairRight", Left, "PairLeft")]
+    [InlineData("PairRight", Down, "Bottom")]
     [InlineData("Right", Right, "Right")]   // nothing further: it stays
     [InlineData("Play", Up, "Play")]
-    [InlineData("Left", Down, "Bottom")]    // off line, but the only one below
-    [InlineData("Bottom", Up, "Mid")]
+    [InlineData("Bottom", Up, "PairLeft")]
     public void ADirectionTakesTheFocusToTheNearestControlThatWay(string from, NavigationCommand direction, string expected)
     {
         var engine = Menu();
@@ -60,14 +66,14 @@ public class FocusTests
     {
         var engine = Menu();
         var seen = new List<string?> { FocusOf(engine) };
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < 7; i++)
         {
             Keys(engine, Next);
             seen.Add(FocusOf(engine));
         }
-        Assert.Equal(["Play", "Left", "Mid", "Right", "Bottom", "Play"], seen);
+        Assert.Equal(["Play", "Left", "Mid", "Right", "PairLeft", "PairRight", "Bottom", "Play"], seen);
         Keys(engine, Previous, Previous);
-        Assert.Equal("Right", FocusOf(engine));
+        Assert.Equal("PairRight", FocusOf(engine));
     }
 
     [Fact]
@@ -86,7 +92,7 @@ public class FocusTests
         Control(engine2, "Mid").Interactable = false;
         Control(engine2, "Right").SceneObject.SetActive(false);
         Keys(engine2, Next);
-        Assert.Equal("Bottom", FocusOf(engine2));
+        Assert.Equal("PairLeft", FocusOf(engine2));
         Keys(engine2, Up);
         Assert.Equal("Play", FocusOf(engine2));
     }

@@ -56,6 +56,7 @@ public class MenuKeysTests
     [InlineData(MenuRig.SettingsButtonName, "SettingsMenu", new[] { Down, Left })]
     [InlineData(MenuRig.DoItButtonName, MissionsBoard.MenuName, new[] { Down })]
     [InlineData(RunRig.ShopButtonName, ShopPanel.MenuName, new[] { Down, Right })]
+    [InlineData(MenuRig.WorldsButtonName, WorldSelectorPanel.MenuName, new[] { Down, Left, Down })]
     public void EveryPanelOfTheMainMenuOpensWithItsOwnFocusAndBackReturnsToItsButton(string opener, string panel, NavigationCommand[] path)
     {
         var w = MarsMenu();
@@ -77,6 +78,24 @@ public class MenuKeysTests
         Assert.False(w.Scene.Require(panel).ActiveSelf);
         Assert.True(w.Scene.Require("MainMenu").ActiveSelf);
         Assert.Equal(opener, Focus(w));
+    }
+
+    [Fact]
+    public void TheWardrobeSceneIsWorkedByKeysAndBackReturnsToTheMainMenu()
+    {
+        var w = MarsMenu();
+        Keys(w, Down, Right, Down);
+        Assert.Equal(MenuRig.WardrobeButtonName, Focus(w));
+        Keys(w, Submit);
+        Assert.True(w.RunUntilLeaving(SceneNames.Mars, limit: 120));
+        w.Frames(2);
+        Assert.Equal(SceneNames.Shop, w.Fx.Engine.ActiveSceneName);
+        Assert.NotNull(w.Fx.Engine.Ui.Selected);
+
+        Keys(w, Back);
+        Assert.True(w.RunUntilLeaving(SceneNames.Shop, limit: 120));
+        w.Frames(2);
+        Assert.Equal(MenuRig.PlayButtonName, Focus(w));
     }
 
     [Fact]
