@@ -1,55 +1,66 @@
-using System.Numerics;
 using Gubbo.Engine.Input;
 
 namespace Gubbo.Engine.UI;
 
 /// <summary>
-/// Where a direction or Tab takes the focus among the controls on screen. A direction picks the nearest control
-/// whose centre lies that way, and one that lines up with the focused one (their spans across the direction
-/// overlap: the same row for Left and Right) always before one that does not, so Right goes along a row rather
-/// than down to a nearer corner of the next. Reading order goes by rows, top to bottom, each left to right.
+/// Where a direction or Tab takes the focus among the controls on screen. A direction looks at the controls whose
+/// centre lies that way. One in line with the focused control (their spans across the direction overlap) comes
+/// first: always for Left and Right, so they go along a row; for Up and Down only when it is nearer than the far
+/// edge of the other, so Down does not jump over a row whose buttons sit aside. Otherwise the nearest wins, the
+/// gap along the direction counting far more than the offset across it. Reading order goes by rows, top to
+/// bottom, each left to right.
 /// </summary>
 internal static class FocusSearch
 {
-    // Among controls out of line, the nearest to the line; among those in line, the most centred breaks a tie.
-    private const float AsideWeight = 2f;
-    private const float CentreAsideWeight = 0.1f;
+    private const float AlongWeight = 13f;
 
     /// <summary>The index of the best candidate from <paramref name="from"/> in a direction, or -1 if none lies that way.</summary>
     public static int Toward(Rect from, NavigationCommand direction, List<FocusCandidate> candidates, Selectable? current)
     {
-        var d = direction switch
-        {
-            NavigationCommand.Up => Vector2.UnitY,
-            NavigationCommand.Down => -Vector2.UnitY,
-            NavigationCommand.Left => -Vector2.UnitX,
-            NavigationCommand.Right => Vector2.UnitX,
-            _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, "not a direction"),
-        };
-        bool across = d.X != 0;
-        var centre = from.Center;
+        if (direction is not (NavigationCommand.Up or NavigationCommand.Down or NavigationCommand.Left or NavigationCommand.Right))
+            throw new ArgumentOutOfRangeException(nameof(direction), direction, "not a direction");
         int best = -1;
-        bool bestInLine = false;
-        float bestScore = float.PositiveInfinity;
+        var bestLook = default(Look);
         for (int i = 0; i < candidates.Count; i++)
         {
             var (control, rect) = candidates[i];
             if (control == current) continue;
-            var offset = rect.Center - centre;
-            float along = Vector2.Dot(offset, d);
-            if (along < 1f) continue;
-            float gap = across ? Gap(from.Y, from.Y + from.Height, rect.Y, rect.Y + rect.Height) : Gap(from.X, from.X + from.Width, rect.X, rect.X + rect.Width);
-            float aside = MathF.Abs(across ? offset.Y : offset.X);
-            float score = along + AsideWeight * gap + CentreAsideWeight * aside;
-            bool inLine = gap <= 0f;
-            if ((inLine && !bestInLine) || (inLine == bestInLine && score < bestScore))
+            var look = Look.At(from, rect, direction);
+            if (look.CentreAlong < 1f) continue;
+            if (best < 0 || look.Beats(bestLook))
             {
-                bestScore = score;
-                bestInLine = inLine;
                 best = i;
+                bestLook = look;
             }
         }
         return best;
+    }
+
+    /// <summary>How a candidate lies from the focused control, seen along a direction.</summary>
+    private readonly record struct Look(float CentreAlong, float Near, float Far, float Across, bool InLine, bool Sideways)
+    {
+        public static Look At(Rect from, Rect to, NavigationCommand direction)
+        {
+            var offset = to.Center - from.Center;
+            return direction switch
+            {
+                NavigationCommand.Up => new(offset.Y, to.Y - Top(from), Top(to) - Top(from), MathF.Abs(offset.X), Overlap(from.X, Right(from), to.X, Right(to)), false),
+                NavigationCommand.Down => new(-offset.Y, from.Y - Top(to), from.Y - to.Y, MathF.Abs(offset.X), Overlap(from.X, Right(from), to.X, Right(to)), false),
+                NavigationCommand.Right => new(offset.X, to.X - Right(from), Right(to) - Right(from), MathF.Abs(offset.Y), Overlap(from.Y, Top(from), to.Y, Top(to)), true),
+                _ => new(-offset.X, from.X - Right(to), from.X - to.X, MathF.Abs(offset.Y), Overlap(from.Y, Top(from), to.Y, Top(to)), true),
+            };
+        }
+
+        private float Score => AlongWeight * MathF.Max(0f, Near) * MathF.Max(0f, Near) + Across * Across;
+
+        public bool Beats(Look other)
+        {
+            if (InLine && !other.InLine && (Sideways || Near < other.Far)) return true;
+            if (other.InLine && !InLine && (Sideways || other.Near < Far)) return false;
+            return Score < other.Score;
+        }
+
+        private static bool Overlap(float aMin, float aMax, float bMin, float bMax) => aMin < bMax && bMin < aMax;
     }
 
     /// <summary>Sorts the candidates into reading order, in place.</summary>
@@ -89,6 +100,8 @@ internal static class FocusSearch
 
     private static float Top(Rect r) => r.Y + r.Height;
 
+    private static float Right(Rect r) => r.X + r.Width;
+
     private static void SortByX(List<FocusCandidate> list, int start, int end)
     {
         for (int i = start + 1; i < end; i++)
@@ -103,7 +116,4 @@ internal static class FocusSearch
             list[j + 1] = item;
         }
     }
-
-    // The distance between two spans on a line, 0 when they overlap.
-    private static float Gap(float aMin, float aMax, float bMin, float bMax) => MathF.Max(0f, MathF.Max(aMin - bMax, bMin - aMax));
 }

@@ -62,6 +62,25 @@ public class FocusTests
     }
 
     [Fact]
+    public void DownTakesTheNextRowEvenWhenItsButtonsSitAsideRatherThanJumpingToOneInLineFurtherDown()
+    {
+        // A settings column: a switch, then a row whose button under it is the one already chosen, then another row.
+        var engine = EngineFixture.Create(scene =>
+        {
+            var canvas = UiBuilder.Canvas(scene);
+            UiBuilder.Button(canvas, "Switch", new Vector2(655, 1060), new Vector2(150, 150));
+            UiBuilder.Button(canvas, "English", new Vector2(655, 875), new Vector2(250, 120)).Interactable = false;
+            UiBuilder.Button(canvas, "Spanish", new Vector2(925, 875), new Vector2(250, 120));
+            UiBuilder.Button(canvas, "Low", new Vector2(615, 690), new Vector2(170, 120));
+        });
+        engine.Step(1 / 60f);
+        Keys(engine, Down);
+        Assert.Equal("Spanish", FocusOf(engine));
+        Keys(engine, Down);
+        Assert.Equal("Low", FocusOf(engine));
+    }
+
+    [Fact]
     public void TabGoesInReadingOrderAndRoundShiftTabGoesBack()
     {
         var engine = Menu();
