@@ -3,8 +3,9 @@ using Gubbo.Engine.Input;
 namespace Gubbo.Engine.UI;
 
 /// <summary>
-/// Where a direction or Tab takes the focus among the controls on screen. A direction looks at the controls whose
-/// centre lies that way. One in line with the focused control (their spans across the direction overlap) comes
+/// Where a direction or Tab takes the focus among the controls on screen. A direction looks at the controls that
+/// reach further that way than the focused one at both their edges (so a wide button does not lead Right to a
+/// small one above its right end). One in line with the focused control (their spans across the direction overlap) comes
 /// first: always for Left and Right, so they go along a row; for Up and Down only when it is nearer than the far
 /// edge of the other, so Down does not jump over a row whose buttons sit aside. Otherwise the nearest wins, the
 /// gap along the direction counting far more than the offset across it. Reading order goes by rows, top to
@@ -26,7 +27,7 @@ internal static class FocusSearch
             var (control, rect) = candidates[i];
             if (control == current) continue;
             var look = Look.At(from, rect, direction);
-            if (look.CentreAlong < 1f) continue;
+            if (!look.Further) continue;
             if (best < 0 || look.Beats(bestLook))
             {
                 best = i;
@@ -37,17 +38,21 @@ internal static class FocusSearch
     }
 
     /// <summary>How a candidate lies from the focused control, seen along a direction.</summary>
-    private readonly record struct Look(float CentreAlong, float Near, float Far, float Across, bool InLine, bool Sideways)
+    private readonly record struct Look(bool Further, float Near, float Far, float Across, bool InLine, bool Sideways)
     {
         public static Look At(Rect from, Rect to, NavigationCommand direction)
         {
             var offset = to.Center - from.Center;
             return direction switch
             {
-                NavigationCommand.Up => new(offset.Y, to.Y - Top(from), Top(to) - Top(from), MathF.Abs(offset.X), Overlap(from.X, Right(from), to.X, Right(to)), false),
-                NavigationCommand.Down => new(-offset.Y, from.Y - Top(to), from.Y - to.Y, MathF.Abs(offset.X), Overlap(from.X, Right(from), to.X, Right(to)), false),
-                NavigationCommand.Right => new(offset.X, to.X - Right(from), Right(to) - Right(from), MathF.Abs(offset.Y), Overlap(from.Y, Top(from), to.Y, Top(to)), true),
-                _ => new(-offset.X, from.X - Right(to), from.X - to.X, MathF.Abs(offset.Y), Overlap(from.Y, Top(from), to.Y, Top(to)), true),
+                NavigationCommand.Up => new(to.Y > from.Y && Top(to) > Top(from), to.Y - Top(from), Top(to) - Top(from), MathF.Abs(offset.X),
+                    Overlap(from.X, Right(from), to.X, Right(to)), false),
+                NavigationCommand.Down => new(to.Y < from.Y && Top(to) < Top(from), from.Y - Top(to), from.Y - to.Y, MathF.Abs(offset.X),
+                    Overlap(from.X, Right(from), to.X, Right(to)), false),
+                NavigationCommand.Right => new(to.X > from.X && Right(to) > Right(from), to.X - Right(from), Right(to) - Right(from), MathF.Abs(offset.Y),
+                    Overlap(from.Y, Top(from), to.Y, Top(to)), true),
+                _ => new(to.X < from.X && Right(to) < Right(from), from.X - Right(to), from.X - to.X, MathF.Abs(offset.Y),
+                    Overlap(from.Y, Top(from), to.Y, Top(to)), true),
             };
         }
 

@@ -62,7 +62,7 @@ public class FocusTests
     }
 
     [Fact]
-    public void DownTakesTheNextRowEvenWhenItsButtonsSitAsideRatherThanJumpingToOneInLineFurtherDown()
+    public void ADirectionTakesTheNextRowEvenWhenItsButtonsSitAsideAndOnlyWhatReachesFurtherThatWay()
     {
         // A settings column: a switch, then a row whose button under it is the one already chosen, then another row.
         var engine = EngineFixture.Create(scene =>
@@ -72,12 +72,16 @@ public class FocusTests
             UiBuilder.Button(canvas, "English", new Vector2(655, 875), new Vector2(250, 120)).Interactable = false;
             UiBuilder.Button(canvas, "Spanish", new Vector2(925, 875), new Vector2(250, 120));
             UiBuilder.Button(canvas, "Low", new Vector2(615, 690), new Vector2(170, 120));
+            UiBuilder.Button(canvas, "Report", new Vector2(540, 495), new Vector2(640, 110));
         });
         engine.Step(1 / 60f);
         Keys(engine, Down);
         Assert.Equal("Spanish", FocusOf(engine));
         Keys(engine, Down);
         Assert.Equal("Low", FocusOf(engine));
+        // Right from a wide button: only what reaches past its right edge, not the small one over its middle.
+        Keys(engine, Down, Right);
+        Assert.Equal("Spanish", FocusOf(engine));
     }
 
     [Fact]
