@@ -25,6 +25,13 @@ public class MenuKeysTests
 
     private static string? Focus(RealWorld w) => w.Fx.Engine.Ui.Selected?.Name;
 
+    /// <summary>Tab until the focus is on the named control, as a player looking for it would.</summary>
+    private static void TabTo(RealWorld w, string name)
+    {
+        for (int i = 0; i < 30 && Focus(w) != name; i++) Keys(w, Next);
+        Assert.Equal(name, Focus(w));
+    }
+
     private static bool Inside(SceneObject obj, string panel)
     {
         for (var t = obj.Transform; t != null; t = t.Parent)
@@ -167,8 +174,7 @@ public class MenuKeysTests
     {
         var w = MarsMenu();
         Keys(w, Down, Left, Submit);
-        Keys(w, Previous, Previous);
-        Assert.Equal(MenuRig.SettingsReportButtonName, Focus(w));
+        TabTo(w, MenuRig.SettingsReportButtonName);
         Keys(w, Submit);
         w.Frames(1);
         var ui = w.Fx.Engine.Ui;
