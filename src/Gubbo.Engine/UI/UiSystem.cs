@@ -26,6 +26,7 @@ public sealed class UiSystem
     private Selectable? _pressed;
     private TextField? _focused;
     private Vector2 _lastPointer;
+    private bool _pointerSeen;
 
     internal UiSystem(GameEngine engine)
     {
@@ -183,8 +184,9 @@ public sealed class UiSystem
         if (control != null && !control.IsInteractableNow) control = null;
         SetHovered(control);
         // The focus follows a pointer that moves onto a control, but never takes the typing from a field.
-        bool moved = PointerOnCanvas != _lastPointer;
+        bool moved = _pointerSeen && PointerOnCanvas != _lastPointer;
         _lastPointer = PointerOnCanvas;
+        _pointerSeen = true;
         if (moved && control != null && _focused == null && control.Focusable) _focus.Choose(control, type: false);
 
         if (input.PrimaryPressedThisFrame)

@@ -298,6 +298,21 @@ public class FocusTests
         Assert.Equal(new Rect(330, 1435, 420, 130), SelectedRectDrawn(engine));
     }
 
+    [Fact]
+    public void APointerRestingOverAButtonWhenTheGameStartsLeavesTheFirstFocusAlone()
+    {
+        var engine = EngineFixture.Create(scene =>
+        {
+            var canvas = UiBuilder.Canvas(scene);
+            UiBuilder.Button(canvas, "Play", new Vector2(540, 1200), new Vector2(560, 200)).FirstFocus = true;
+            UiBuilder.Button(canvas, "Shop", new Vector2(540, 600), new Vector2(420, 130));
+        });
+        engine.Input.StagePointer(engine.Ui.WindowPointOf(engine.ActiveScene.Require("Shop")));
+        engine.Step(1 / 60f);
+        engine.Step(1 / 60f);
+        Assert.Equal("Play", FocusOf(engine));
+    }
+
     private static Rect? SelectedRectDrawn(GameEngine engine)
     {
         engine.Ui.CollectDrawList();
