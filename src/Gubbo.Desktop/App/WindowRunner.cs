@@ -162,6 +162,7 @@ public sealed class WindowRunner : IDisposable
         var actions = _mapper.Map(_device, _touches);
         foreach (var t in _touches) engine.Input.Stage(t);
         engine.Input.StagePointer(_reader.PointerCanvas);
+        if (!typing && engine.Ui.Selected == null && _commands.Contains(NavigationCommand.Submit)) KeyTap.Stage(engine);
         if (actions.Pause) ButtonShortcuts.Press(engine, GameControls.PauseButtonName);
     }
 
