@@ -3,7 +3,6 @@ using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.UI;
 using Gubbo.Game.Art;
-using Gubbo.Game.Meta;
 using Gubbo.Game.Run;
 using static Gubbo.Game.Scenes.Rigs.UiBuilder;
 
@@ -41,7 +40,7 @@ public static class MenuRig
         menus.mainMenu = main;
         menus.settingsMenu = BuildSettings(scene, canvas, menus);
         menus.inGamePauseMenu = BuildPause(scene, canvas, menus);
-        menus.inGameOverMenu = BuildGameOver(scene, canvas, menus);
+        menus.inGameOverMenu = GameOverRig.Build(scene, canvas, menus);
         var border = BuildBorder(scene, canvas);
         var planets = BuildPlanets(scene, main.Transform);
         // Last, so the form covers everything else on the canvas.
@@ -54,9 +53,9 @@ public static class MenuRig
     private static SceneObject BuildMain(Scene scene, Transform canvas, Menus menus, out Text wallet, out Text best)
     {
         var main = Stretched(scene, "MainMenu", canvas);
-        Label(scene, "Title", main.Transform, Top, new Vector2(0, -260), new Vector2(1000, 260), "GUBBO", 230, bold: true).Color = new Color(1f, 0.62f, 0.2f);
-        Label(scene, "TopScoreLabel", main.Transform, Top, new Vector2(0, -560), new Vector2(700, 80), "Top Score", 60);
-        best = Label(scene, "MaxScoreText", main.Transform, Top, new Vector2(0, -650), new Vector2(700, 110), "0", 100, bold: true);
+        Label(scene, "Title", main.Transform, Top, new Vector2(0, -230), new Vector2(1000, 260), "GUBBO", 230, bold: true).Color = new Color(1f, 0.62f, 0.2f);
+        Label(scene, "TopScoreLabel", main.Transform, Top, new Vector2(0, -500), new Vector2(700, 80), "Top Score", 60);
+        best = Label(scene, "MaxScoreText", main.Transform, Top, new Vector2(0, -575), new Vector2(700, 110), "0", 100, bold: true);
         Picture(scene, "CoinsIcon", main.Transform, TopLeft, new Vector2(40, -50), new Vector2(80, 80), new Color(1f, 0.84f, 0.3f), "Coin").RaycastTarget = false;
         wallet = Label(scene, "CoinsText", main.Transform, TopLeft, new Vector2(140, -50), new Vector2(400, 90), "0", 70, TextAnchor.MiddleLeft, bold: true);
         wallet.Color = new Color(1f, 0.86f, 0.35f);
@@ -104,22 +103,6 @@ public static class MenuRig
         menus.btnPauseMenu = [resume.SceneObject, home.SceneObject];
         pause.SetActive(false);
         return pause;
-    }
-
-    private static SceneObject BuildGameOver(Scene scene, Transform canvas, Menus menus)
-    {
-        var over = Stretched(scene, "GameOverMenu", canvas);
-        Overlay(scene, "Dim", over.Transform, new Color(0.1f, 0, 0, 0.5f)).RaycastTarget = true;
-        Label(scene, "GameOverTitle", over.Transform, Centre, new Vector2(0, 380), new Vector2(1000, 200), "GAME OVER", 150, bold: true);
-        // The revive advert wires its own click and lights the button once a video is ready. It hides the object two
-        // levels above it while the video plays, so the buttons sit in a group of the panel: the panel goes, not the canvas.
-        var buttons = Stretched(scene, "GameOverButtons", over.Transform);
-        var revive = Press(scene, ContinueButtonName, buttons.Transform, Centre, new Vector2(0, 60), new Vector2(560, 180), "CONTINUE", null);
-        revive.Interactable = false;
-        revive.SceneObject.AddComponent<ReviveAdd>();
-        Press(scene, GameOverHomeButtonName, buttons.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), "HOME", () => menus.BackToMainMenu(true), Panel);
-        over.SetActive(false);
-        return over;
     }
 
     // Two planet badges in the corner facing the wallet, one shown at a time; the run object's ChangeWorldIcon swaps them.
