@@ -2,6 +2,7 @@ using System.Numerics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.UI;
+using Gubbo.Game.Meta;
 using Gubbo.Game.Run;
 using static Gubbo.Game.Scenes.Rigs.UiBuilder;
 
@@ -20,6 +21,11 @@ public static class HudRig
     public static readonly Color RecordResting = new(1f, 0.98f, 0.93f);
     public static readonly Color RecordFlash = new(1f, 0.36f, 0.2f);
     public const int RecordFlashes = 4;
+    /// <summary>Bottom edge of the new-record banner on the canvas, below the hero.</summary>
+    public const float RecordBottom = 190f;
+    private static readonly Color Caption = new(0.78f, 0.76f, 0.9f);
+    private static readonly Color RimColor = new(1f, 0.98f, 0.93f, 0.4f);
+    private const float RimWidth = 5f;
 
     public sealed record Widgets(SceneObject Panel, Text Score, Text RunCoins, Text Wallet, Text Pieces, Text Countdown,
         ProgressBar Progress, SceneObject NewRecord, SceneObject CoinFlash, SceneObject PieceFlash);
@@ -27,23 +33,34 @@ public static class HudRig
     public static Widgets Build(Scene scene, Transform canvas, Menus menus)
     {
         var panel = Stretched(scene, "InGameMenu", canvas);
+        var texts = new LocalisedTexts();
 
         // Child 0: the buttons hidden during the countdown and after death.
         var buttons = Stretched(scene, "InGameButtons", panel.Transform);
+        // Every element sits on a dark plate with a light rim: the plate reads on a bright sky, the rim on the Moon's black one.
+        Rim(scene, "PauseRim", buttons.Transform, TopRight, new Vector2(-40, -40), new Vector2(140, 140));
         var pause = Press(scene, GameControls.PauseButtonName, buttons.Transform, TopRight, new Vector2(-40, -40), new Vector2(140, 140), "", menus.ShowPauseMenu, Panel);
         Picture(scene, "PauseIcon", pause.Transform, Centre, Vector2.Zero, new Vector2(80, 80), Ink, "Pause").RaycastTarget = false;
 
-        Picture(scene, "ScoreBack", panel.Transform, Top, new Vector2(0, -40), new Vector2(460, 130), Panel, "RoundedPanel").RaycastTarget = false;
+        Plate(scene, "ScoreBack", panel.Transform, Top, new Vector2(0, -40), new Vector2(460, 130));
         var score = Label(scene, "ScoreText", panel.Transform, Top, new Vector2(0, -48), new Vector2(440, 110), UIManagerPlayer.SixDigits(0), 96, bold: true);
+
+        Plate(scene, "CoinsBack", panel.Transform, TopLeft, new Vector2(20, -30), new Vector2(270, 160));
         Picture(scene, "CoinsInGameIcon", panel.Transform, TopLeft, new Vector2(36, -44), new Vector2(72, 72), new Color(1f, 0.84f, 0.3f), "Coin").RaycastTarget = false;
-        var runCoins = Label(scene, "CoinsInGameText", panel.Transform, TopLeft, new Vector2(120, -40), new Vector2(260, 80), "0", 64, TextAnchor.MiddleLeft, bold: true);
-        var wallet = Label(scene, "WalletText", panel.Transform, TopLeft, new Vector2(120, -120), new Vector2(260, 60), "0", 44, TextAnchor.MiddleLeft);
+        var runCoins = Label(scene, "CoinsInGameText", panel.Transform, TopLeft, new Vector2(120, -40), new Vector2(165, 80), "0", 64, TextAnchor.MiddleLeft, bold: true);
+        // Under the run's coins, the wallet: all the coins the player owns, named so it is not read as a second counter.
+        var walletCaption = Label(scene, "WalletLabel", panel.Transform, TopLeft, new Vector2(38, -126), new Vector2(130, 50), "", 26, TextAnchor.MiddleLeft, bold: true);
+        walletCaption.Color = Caption;
+        texts.Add(walletCaption, "WALLET", "CARTERA");
+        var wallet = Label(scene, "WalletText", panel.Transform, TopLeft, new Vector2(168, -122), new Vector2(117, 56), "0", 44, TextAnchor.MiddleLeft, bold: true);
         wallet.Color = new Color(1f, 0.86f, 0.45f);
 
-        var pieces = Label(scene, "PiecesCounter", panel.Transform, Top, new Vector2(0, -190), new Vector2(300, 70), "0/8", 60, bold: true);
-        var bar = Node(scene, "PortalProgress", panel.Transform, Top, new Vector2(0, -260), new Vector2(600, 34));
+        Plate(scene, "PortalBack", panel.Transform, Top, new Vector2(0, -184), new Vector2(660, 130));
+        var pieces = Label(scene, "PiecesCounter", panel.Transform, Top, new Vector2(0, -186), new Vector2(300, 70), "0/8", 60, bold: true);
+        var bar = Node(scene, "PortalProgress", panel.Transform, Top, new Vector2(0, -258), new Vector2(600, 34));
         var barBack = bar.AddComponent<Image>();
-        barBack.Color = Panel;
+        // The empty track is lighter than its plate, so the bar's length shows before the first piece.
+        barBack.Color = new Color(1f, 1f, 1f, 0.2f);
         barBack.Sprite = "RoundedPanel";
         var fill = Node(scene, "Fill", bar.Transform, Centre, Vector2.Zero, new Vector2(600, 34));
         var fillImage = fill.AddComponent<Image>();
@@ -60,7 +77,8 @@ public static class HudRig
         var countdown = Label(scene, "ResumeTimer", panel.Transform, Centre, new Vector2(0, 120), new Vector2(600, 300), "", 240, bold: true);
         countdown.Enabled = false;
 
-        var record = Label(scene, "NewRecord", panel.Transform, Centre, new Vector2(0, 420), new Vector2(900, 140), "NEW RECORD!", 110, bold: true);
+        // Low on the screen, over the road already run, where it hides neither the hero nor the horizon where hazards appear.
+        var record = Label(scene, "NewRecord", panel.Transform, Bottom, new Vector2(0, RecordBottom), new Vector2(900, 120), "NEW RECORD!", 96, bold: true);
         record.Color = RecordResting;
         var flashes = record.SceneObject.AddComponent<AnimNewRecord>();
         flashes.texto = record;
@@ -74,9 +92,22 @@ public static class HudRig
         var pieceFlash = Overlay(scene, "PieceFlash", panel.Transform, PieceFlashColor).SceneObject;
         pieceFlash.SetActive(false);
 
+        texts.ApplyTo(panel.AddComponent<LenguageUpdate>());
         menus.inGameMenu = panel;
         menus.txtPiecesPortalCounter = pieces;
         menus.txtResumeTimer = countdown;
         return new Widgets(panel, score, runCoins, wallet, pieces, countdown, progress, record.SceneObject, coinFlash, pieceFlash);
     }
+
+    /// <summary>A dark plate with a light rim, placed as <see cref="UiBuilder.Node"/> places a widget.</summary>
+    private static void Plate(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        Rim(scene, name + "Rim", parent, anchor, position, size);
+        Picture(scene, name, parent, anchor, position, size, Panel, "RoundedPanel").RaycastTarget = false;
+    }
+
+    // Drawn before its plate and a little larger on every side, whatever corner the plate is anchored to.
+    private static void Rim(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        Picture(scene, name, parent, anchor, position + RimWidth * (2 * anchor - Vector2.One), size + new Vector2(2 * RimWidth), RimColor, "RoundedPanel")
+            .RaycastTarget = false;
 }
