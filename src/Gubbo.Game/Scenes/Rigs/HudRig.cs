@@ -23,6 +23,8 @@ public static class HudRig
     public const int RecordFlashes = 4;
     /// <summary>Bottom edge of the new-record banner on the canvas, below the hero.</summary>
     public const float RecordBottom = 190f;
+    /// <summary>How long the controls hint stays at the start of a run, for a player who has not done the tutorial.</summary>
+    public const float RunHintSeconds = 6f;
     private static readonly Color Caption = new(0.78f, 0.76f, 0.9f);
     private static readonly Color RimColor = new(1f, 0.98f, 0.93f, 0.4f);
     private const float RimWidth = 5f;
@@ -92,6 +94,7 @@ public static class HudRig
         var pieceFlash = Overlay(scene, "PieceFlash", panel.Transform, PieceFlashColor).SceneObject;
         pieceFlash.SetActive(false);
 
+        ControlsHintRig.Build(scene, panel.Transform, RecordBottom + 140f, RunHintSeconds);
         texts.ApplyTo(panel.AddComponent<LenguageUpdate>());
         menus.inGameMenu = panel;
         menus.txtPiecesPortalCounter = pieces;

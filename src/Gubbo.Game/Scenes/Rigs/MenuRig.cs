@@ -41,7 +41,7 @@ public static class MenuRig
         menus.settingsMenu = BuildSettings(scene, canvas, menus);
         menus.inGamePauseMenu = BuildPause(scene, canvas, menus);
         menus.inGameOverMenu = GameOverRig.Build(scene, canvas, menus);
-        var border = BuildBorder(scene, canvas);
+        var border = BuildBorder(scene);
         var planets = BuildPlanets(scene, main.Transform);
         // Last, so the form covers everything else on the canvas.
         var report = FeedbackRig.Build(scene, canvas);
@@ -70,23 +70,25 @@ public static class MenuRig
         var settings = Stretched(scene, "SettingsMenu", canvas);
         // Opaque like the shop and the missions board, so the rows read against the panel, not the planet.
         settings.AddComponent<Image>().Color = UiPalette.Backdrop;
-        Switch(scene, settings.Transform, "MusicSwitch", 250, () => menus.SaveSettings(SettingsKeys.SaveMusic));
-        Switch(scene, settings.Transform, "SoundSwitch", 50, () => menus.SaveSettings(SettingsKeys.SaveSounds));
+        Action music = () => menus.SaveSettings(SettingsKeys.SaveMusic), sound = () => menus.SaveSettings(SettingsKeys.SaveSounds),
+            notifications = () => menus.SaveSettings(SettingsKeys.SaveNotifications);
+        Switch(scene, settings.Transform, "MusicSwitch", 250, music);
+        Switch(scene, settings.Transform, "SoundSwitch", 50, sound);
         Label(scene, "SettingsTitle", settings.Transform, Top, new Vector2(0, -300), new Vector2(800, 160), "SETTINGS", 120, bold: true);
-        Switch(scene, settings.Transform, "NotificationsSwitch", -150, () => menus.SaveSettings(SettingsKeys.SaveNotifications));
-        Row(scene, settings.Transform, "MusicLabel", 250, "Music");
-        Row(scene, settings.Transform, "SoundLabel", 50, "Sound");
-        Row(scene, settings.Transform, "NotificationsLabel", -150, "Notifications");
+        Switch(scene, settings.Transform, "NotificationsSwitch", -150, notifications);
+        Row(scene, settings.Transform, "MusicLabel", 250, "Music", music);
+        Row(scene, settings.Transform, "SoundLabel", 50, "Sound", sound);
+        Row(scene, settings.Transform, "NotificationsLabel", -150, "Notifications", notifications);
         Press(scene, "SettingsBackButton", settings.Transform, Bottom, new Vector2(0, 300), new Vector2(420, 130), "BACK", () => menus.BackToMainMenu(true), SettingsBackFace);
         settings.SetActive(false);
         return settings;
     }
 
-    /// <summary>A rounded plate left of its switch, holding the row's name.</summary>
-    private static void Row(Scene scene, Transform settings, string name, float y, string value)
+    /// <summary>A rounded plate left of its switch, holding the row's name; it looks like a button, so it is one, and flips the switch.</summary>
+    private static void Row(Scene scene, Transform settings, string name, float y, string value, Action onClick)
     {
         var plate = Picture(scene, name, settings, Centre, new Vector2(-120, y), new Vector2(520, 130), SettingsRowFace, UiSprites.Rounded);
-        plate.RaycastTarget = false;
+        plate.SceneObject.AddComponent<Button>().OnClick.Add(onClick);
         Label(scene, "Label", plate.Transform, Centre, new Vector2(10, 0), new Vector2(460, 120), value, 64, TextAnchor.MiddleLeft);
     }
 
@@ -120,10 +122,13 @@ public static class MenuRig
         return planets;
     }
 
-    // A thin strip along the top edge in the world's colour; the run object lights the child of its world.
-    private static SceneObject BuildBorder(Scene scene, Transform canvas)
+    // A thin strip along the top edge in the world's colour; the run object lights the child of its world. It has a
+    // canvas of its own drawn under the game's, so the full-screen panels (settings, shop, missions) cover it.
+    private static SceneObject BuildBorder(Scene scene)
     {
-        var border = Stretched(scene, "Border", canvas);
+        var under = scene.CreateObject("BorderCanvas");
+        under.AddComponent<Canvas>().SortOrder = -1;
+        var border = Stretched(scene, "Border", under.Transform);
         for (int i = 0; i < BorderColors.Length; i++)
         {
             var strip = Picture(scene, $"Border{i}", border.Transform, Top, Vector2.Zero, new Vector2(1080, 14), BorderColors[i]);

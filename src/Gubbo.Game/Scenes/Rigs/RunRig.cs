@@ -38,6 +38,7 @@ public static class RunRig
         var menus = canvasObject.AddComponent<Menus>();
         var hud = HudRig.Build(scene, canvasObject.Transform, menus);
         var panels = MenuRig.Build(scene, canvasObject.Transform, menus);
+        ControlsHintRig.Build(scene, panels.Main.Transform, 36f, showSeconds: 0f);
         var board = MissionsBoard.Build(scene, canvasObject.Transform, hero.Manager, hero.Mover);
         UiBuilder.Press(scene, MenuRig.DoItButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(0, 740), new Vector2(320, 130),
             "MISSIONS", () => menus.ShowBack(board.DoItMenu), UiBuilder.Panel);
