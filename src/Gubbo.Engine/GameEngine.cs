@@ -18,10 +18,13 @@ public sealed class GameEngine
 {
     private const int MaxPhysicsStepsPerFrame = 8;
     private float _physicsDebt;
+    // The most objects each scene has held, so that its next load sizes its tables at once instead of growing them.
+    private readonly Dictionary<string, int> _sceneSizes = new(StringComparer.Ordinal);
 
     public GameEngine(EngineServices services)
     {
         Random = services.Random;
+        Counters = new EngineCounters(services.Seed);
         Settings = services.Settings;
         Device = services.Device;
         Log = services.Log;
@@ -46,6 +49,7 @@ public sealed class GameEngine
     public string ActiveSceneName => ActiveScene.Name;
 
     public IRandomSource Random { get; }
+    internal EngineCounters Counters { get; }
     public ISettingsStore Settings { get; }
     public IDevice Device { get; }
     public ILog Log { get; }
@@ -158,10 +162,12 @@ public sealed class GameEngine
 
     private Scene Activate(SceneLoadOperation op)
     {
+        _sceneSizes[ActiveScene.Name] = Math.Max(_sceneSizes.GetValueOrDefault(ActiveScene.Name), ActiveScene.PeakObjects);
         ActiveScene.Unload();
         Physics.Clear();
         _physicsDebt = 0;
-        var scene = new Scene(this, Scenes.CanonicalName(op.SceneName));
+        string name = Scenes.CanonicalName(op.SceneName);
+        var scene = new Scene(this, name, _sceneSizes.GetValueOrDefault(name));
         ActiveScene = scene;
         scene.Build(Scenes.BuilderFor(op.SceneName));
         Scenes.Completed(op, scene);

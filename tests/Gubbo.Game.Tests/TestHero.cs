@@ -31,6 +31,8 @@ internal sealed class TestHero
         var score = managers.AddComponent<ScoreManager>();
         var prefs = managers.AddComponent<PlayerPrefsManager>();
         var ui = managers.AddComponent<UIManagerPlayer>();
+        ui.newRecordGameObject = scene.CreateObject("NewRecord", managers.Transform);
+        ui.newRecordGameObject.SetActive(false);
         managers.AddComponent<ResetScore>().scoreManager = score;
         var manager = hero.AddComponent<GameManager>();
         manager.coinManager = coins;
@@ -39,6 +41,7 @@ internal sealed class TestHero
         manager.uiManager = ui;
         coins.manager = score.manager = prefs.manager = ui.manager = manager;
         WireScenery(scene, hero, manager);
+        if (mover != null) mover.animator = manager.animationPlayer;
         hero.Transform.Position = Vector3.Zero;
         return new TestHero { Hero = hero, Manager = manager, Mover = mover, Body = body, Coins = coins, Score = score, Prefs = prefs };
     }

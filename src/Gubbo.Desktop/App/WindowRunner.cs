@@ -33,6 +33,9 @@ public sealed class WindowRunner : IDisposable
     private readonly TouchMapper _mapper = new((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
     private readonly List<Touch> _touches = new();
     private readonly ButtonShortcuts _shortcuts = new();
+    private bool _vsync;
+    private readonly ScreenKeepAwake _awake = new();
+    private readonly NoticeOverlay? _notice;
 
     public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio)
     {
@@ -42,7 +45,8 @@ public sealed class WindowRunner : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         // Stats measure the work of a frame; waiting for the display's refresh would hide it.
-        if (!line.Stats && session.Engine.Device.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        _vsync = !line.Stats && session.Engine.Device.VSyncCount > 0;
+        if (_vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, GameInfo.Title);
         WindowIcon.Apply();
@@ -53,6 +57,7 @@ public sealed class WindowRunner : IDisposable
         _renderer = new SceneRenderer();
         _widgets = new WidgetPainter(session.Engine.Log);
         _adverts = new AdvertOverlay(session.Adverts, session.Engine.Clock, () => LenguageUpdate.currentLenguage);
+        if (session.SaveNoticeText is { } notice) _notice = new NoticeOverlay(notice);
     }
 
     public int DrawCalls => _renderer.DrawCalls;
@@ -98,11 +103,26 @@ public sealed class WindowRunner : IDisposable
             stats.Record(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
             _session.AfterFrame(dt);
 
+            ApplyQuality(engine.Device, dt);
             int target = engine.Device.TargetFrameRate;
             frameSeconds = target > 0 ? 1.0 / target : 0;
             WaitUntil(start, frameSeconds);
         }
     }
+
+    // The quality preset may change vertical sync and shadows at any moment; the frame cap is read just after.
+    private void ApplyQuality(Engine.Platform.IDevice device, float dt)
+    {
+        _renderer.Shadows = BlobShadowSettings.From(device);
+        _awake.Tick(dt, keepAwake: device.SleepTimeout == NeverSleep);
+        bool vsync = !_line.Stats && device.VSyncCount > 0;
+        if (vsync == _vsync) return;
+        _vsync = vsync;
+        if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    private const int NeverSleep = -1;
 
     private void FeedInput(CanvasFit box, float dt)
     {
@@ -129,6 +149,7 @@ public sealed class WindowRunner : IDisposable
         _renderer.Draw(_session.Engine.ActiveScene, box, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _widgets.Draw(_session.Engine, box);
         _adverts.Draw(box);
+        _notice?.Draw(box);
         if (screenshot != null && !Screenshot.Save(screenshot, _session.Engine.Log)) ScreenshotFailed = true;
         if (_session.Reports.FrameWanted) _session.Reports.OfferFrame(Screenshot.CapturePng());
         Raylib.EndDrawing();
@@ -147,8 +168,10 @@ public sealed class WindowRunner : IDisposable
 
     public void Dispose()
     {
+        _awake.Dispose();
         _widgets.Dispose();
         _adverts.Dispose();
+        _notice?.Dispose();
         _renderer.Dispose();
         _audio?.Close();
         Raylib.CloseWindow();

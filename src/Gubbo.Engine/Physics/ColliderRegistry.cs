@@ -5,12 +5,14 @@ namespace Gubbo.Engine.Physics;
 /// <summary>
 /// Who takes part in physics: static colliders in the grid, colliders that belong to a body, and the bodies.
 /// A collider's body is found again when a body comes or goes on its branch, or when the collider changes parent.
-/// Static colliders are listened to through their transforms, so a step only looks at the ones that moved.
+/// Colliders tell the registry when their transforms move (<see cref="Flag"/>), so a step only looks at the
+/// static ones that moved.
 /// </summary>
-internal sealed class ColliderRegistry : ITransformListener
+internal sealed class ColliderRegistry
 {
     private readonly ContactTracker _contacts;
     private readonly List<Collider> _moved = new();
+    private readonly WorldShapePool _shapes = new();
     private int _nextId;
 
     public ColliderRegistry(ContactTracker contacts) => _contacts = contacts;
@@ -26,6 +28,8 @@ internal sealed class ColliderRegistry : ITransformListener
         c.IsRegistered = true;
         if (c.Id == 0) c.Id = ++_nextId;
         c.CachedTransform = c.Transform;
+        c.TakeShape(_shapes);
+        c.CachedTransform.AddListener(c);
         c.Refresh();
         Bind(c, c.FindBody());
     }
@@ -35,7 +39,9 @@ internal sealed class ColliderRegistry : ITransformListener
         if (!c.IsRegistered) return;
         Unbind(c);
         c.IsRegistered = false;
+        c.CachedTransform!.RemoveListener(c);
         _contacts.Forget(c);
+        c.GiveShapeBack(_shapes);
     }
 
     public void AddBody(Rigidbody b)
@@ -83,13 +89,6 @@ internal sealed class ColliderRegistry : ITransformListener
         }
     }
 
-    public void TransformChanged(Transform transform)
-    {
-        var list = transform.SceneObject.ComponentList;
-        for (int i = 0; i < list.Count; i++)
-            if (list[i] is Collider c) Flag(c);
-    }
-
     /// <summary>Marks a static collider for the next step's refresh.</summary>
     public void Flag(Collider c)
     {
@@ -102,8 +101,8 @@ internal sealed class ColliderRegistry : ITransformListener
     {
         foreach (var c in _moved) c.Moved = false;
         _moved.Clear();
-        foreach (var c in Statics) c.IsRegistered = false;
-        foreach (var c in Moving) c.IsRegistered = false;
+        foreach (var c in Statics) Forget(c);
+        foreach (var c in Moving) Forget(c);
         foreach (var b in Bodies)
         {
             b.Slot = -1;
@@ -113,6 +112,13 @@ internal sealed class ColliderRegistry : ITransformListener
         Moving.Clear();
         Bodies.Clear();
         Grid.Clear();
+    }
+
+    private void Forget(Collider c)
+    {
+        c.IsRegistered = false;
+        c.CachedTransform!.RemoveListener(c);
+        c.GiveShapeBack(_shapes);
     }
 
     private void Rebind(Collider c)
@@ -143,7 +149,6 @@ internal sealed class ColliderRegistry : ITransformListener
             c.Refresh(); // a body that just left may have moved it since its last step
             Grid.Add(c);
             c.GridStale = false;
-            c.CachedTransform.Listener = this;
         }
         else
         {

@@ -41,7 +41,10 @@ public static class SceneWiring
     };
 
     private static FieldInfo[] FieldsOf(Type type) => WiredFields.GetOrAdd(type, static t =>
-        t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(f => f.IsDefined(typeof(WiredAttribute), inherit: true))
-            .ToArray());
+    {
+        bool ownOnly = t.IsDefined(typeof(NoInheritedWiringAttribute), inherit: false);
+        return t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(f => f.IsDefined(typeof(WiredAttribute), inherit: true) && (!ownOnly || f.DeclaringType == t))
+            .ToArray();
+    });
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.UI;
-using Gubbo.Game.Meta;
+using Gubbo.Game.Meta.Languages;
 
 namespace Gubbo.Game.Run;
 
@@ -13,26 +13,15 @@ namespace Gubbo.Game.Run;
 public sealed class RunStory : Behaviour
 {
     public GameManager? manager;
-    [Wired] public Text scoreCaption = null!, score = null!;
-    [Wired] public Text bestCaption = null!, best = null!, newBest = null!;
+    [Wired] public Text score = null!, best = null!, coins = null!, pieces = null!, distance = null!, continueHint = null!;
     [Wired] public SceneObject newBestBadge = null!;
-    [Wired] public Text coinsCaption = null!, coins = null!;
-    [Wired] public Text piecesCaption = null!, pieces = null!;
-    [Wired] public Text distanceCaption = null!, distance = null!;
-    [Wired] public Text continueHint = null!;
 
     protected override void OnEnable() => Tell();
 
     public void Tell()
     {
-        var words = GameOverTexts.For(LenguageUpdate.currentLenguage);
-        scoreCaption.Value = words.Score;
-        bestCaption.Value = words.Best;
-        newBest.Value = words.NewBest;
-        coinsCaption.Value = words.Coins;
-        piecesCaption.Value = words.Pieces;
-        distanceCaption.Value = words.Distance;
-        continueHint.Value = words.VideoHint(Engine.Adverts.RewardedVideoSeconds);
+        float video = Engine.Adverts.RewardedVideoSeconds;
+        continueHint.Value = video > 0 ? GameTexts.Format("over.videoSeconds", (int)MathF.Ceiling(video)) : GameTexts.Of("over.video");
 
         manager ??= Scene.FindComponent<GameManager>() ?? throw new InvalidOperationException("the game-over panel has no run object in its scene");
         var scores = manager.GetScoreManager();
@@ -46,7 +35,7 @@ public sealed class RunStory : Behaviour
         pieces.Value = $"{Number(manager.portalPieces)}/{Number(manager.cantPieces)}";
         var mover = manager.followFinger;
         float metres = mover != null && !mover.IsDestroyed ? mover.distance : Settings.GetFloat(SettingsKeys.Distance);
-        distance.Value = Number((int)metres) + " m";
+        distance.Value = GameTexts.Format("over.metres", (int)metres);
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -18,8 +18,9 @@ public sealed class ScoreManager : Behaviour
         maxScore = Settings.GetInt(SettingsKeys.Score);
         int carried = Settings.GetInt(SettingsKeys.TemporaryScore);
         score = carried;
-        // A carried score above the best beat it in an earlier world of this run: it was announced there.
-        if (carried != 0 && carried > maxScore) newRecord = true;
+        // A carried score that reaches the best beat it earlier in this run (a death stores it as the best at
+        // once, so a revived run carries exactly the best): the record was announced then.
+        if (carried != 0 && carried >= maxScore) newRecord = true;
     }
 
     protected override void Update() => UpdateScore();

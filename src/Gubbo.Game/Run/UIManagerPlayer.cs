@@ -14,7 +14,7 @@ public sealed class UIManagerPlayer : Behaviour
     public Text? maxScoreTxt;
     public Text? currentScoreTxt;
     [Wired] public GameManager manager = null!;
-    public SceneObject? newRecordGameObject;
+    [Wired] public SceneObject newRecordGameObject = null!;
 
     // The score text changes five times a second; formatting only then keeps the frame free of garbage.
     private int _shownScore = -1;
@@ -64,7 +64,7 @@ public sealed class UIManagerPlayer : Behaviour
     /// <summary>The HUD's running score, always at least six digits wide.</summary>
     public static string SixDigits(int score) => score.ToString("D6", CultureInfo.InvariantCulture);
 
-    public void NewRecord() => newRecordGameObject?.SetActive(true);
+    public void NewRecord() => newRecordGameObject.SetActive(true);
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

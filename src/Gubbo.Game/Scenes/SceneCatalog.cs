@@ -24,12 +24,13 @@ public static class SceneCatalog
         Register(engine, Level0Scene.Build, Level0Scene.Name);
         Register(engine, MarsClassicScene.Build, MarsClassicScene.Name);
         Register(engine, scene => GalleryScene.Build(scene, galleryWorld), GalleryScene.Name);
+        Register(engine, ShopScene.Build, ShopScene.Name, ShopScene.AliasName);
     }
 
-    private static void Register(GameEngine engine, Action<Scene> build, string name) =>
+    private static void Register(GameEngine engine, Action<Scene> build, params string[] names) =>
         engine.Scenes.Register(scene =>
         {
             build(scene);
             SceneWiring.Check(scene);
-        }, name);
+        }, names);
 }

@@ -13,6 +13,18 @@ public class SceneWiringTests
 
     private sealed class Helper : Component;
 
+    private class Rules : Component
+    {
+        [Wired] public SceneObject hero = null!;
+    }
+
+    // Borrows the rules' type without their job, as a floor tile does.
+    [NoInheritedWiring]
+    private sealed class Borrower : Rules
+    {
+        [Wired] public SceneObject own = null!;
+    }
+
     [Fact]
     public void EmptyAndDestroyedWiredReferencesAreReportedAndUnmarkedOnesAreNot()
     {
@@ -33,5 +45,18 @@ public class SceneWiringTests
         Assert.Equal(["'Holder': Needs.target", "'Holder': Needs.helper"], SceneWiring.Unwired(scene));
         var e = Assert.Throws<InvalidOperationException>(() => SceneWiring.Check(scene));
         Assert.Contains("scene 'S'", e.Message);
+    }
+
+    [Fact]
+    public void ATypeThatBorrowsAWiredBaseIsCheckedOnlyForItsOwnReferences()
+    {
+        var engine = new GameEngine(HeadlessServices.Create()) { RethrowErrors = true };
+        engine.Scenes.Register(s =>
+        {
+            s.CreateObject("Rules").AddComponent<Rules>();
+            s.CreateObject("Tile").AddComponent<Borrower>();
+        }, "S");
+        var scene = engine.LoadNow("S");
+        Assert.Equal(["'Rules': Rules.hero", "'Tile': Borrower.own"], SceneWiring.Unwired(scene));
     }
 }

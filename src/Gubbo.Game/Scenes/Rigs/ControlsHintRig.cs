@@ -11,17 +11,12 @@ namespace Gubbo.Game.Scenes.Rigs;
 internal static class ControlsHintRig
 {
     public const string HintName = "ControlsHint";
-    public const string English = "Drag to steer · Swipe up to jump\nKeys: A/D or arrows · Space jumps";
-    public const string Spanish = "Arrastra para girar · Desliza arriba para saltar\nTeclas: A/D o flechas · Espacio salta";
 
-    public static ControlsHint Build(Scene scene, Transform panel, float bottom, float showSeconds)
+    public static ControlsHint Build(Scene scene, Transform panel, float bottom, float showSeconds, LocalisedTexts texts)
     {
         var plate = Picture(scene, HintName, panel, UiBuilder.Bottom, new Vector2(0, bottom), new Vector2(1000, 130), UiBuilder.Panel, "RoundedPanel");
         plate.RaycastTarget = false;
-        var text = Label(scene, "Label", plate.Transform, Centre, Vector2.Zero, new Vector2(960, 120), "", 38, TextAnchor.MiddleCenter, bold: true);
-        var texts = new LocalisedTexts();
-        texts.Add(text, English, Spanish);
-        texts.ApplyTo(plate.SceneObject.AddComponent<LenguageUpdate>());
+        Label(scene, "Label", plate.Transform, Centre, Vector2.Zero, new Vector2(960, 120), texts, "hint.controls", 38, TextAnchor.MiddleCenter, bold: true);
         var hint = plate.SceneObject.AddComponent<ControlsHint>();
         hint.showSeconds = showSeconds;
         return hint;

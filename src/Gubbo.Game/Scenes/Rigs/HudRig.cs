@@ -32,10 +32,9 @@ public static class HudRig
     public sealed record Widgets(SceneObject Panel, Text Score, Text RunCoins, Text Wallet, Text Pieces, Text Countdown,
         ProgressBar Progress, SceneObject NewRecord, SceneObject CoinFlash, SceneObject PieceFlash);
 
-    public static Widgets Build(Scene scene, Transform canvas, Menus menus)
+    public static Widgets Build(Scene scene, Transform canvas, Menus menus, LocalisedTexts texts)
     {
         var panel = Stretched(scene, "InGameMenu", canvas);
-        var texts = new LocalisedTexts();
 
         // Child 0: the buttons hidden during the countdown and after death.
         var buttons = Stretched(scene, "InGameButtons", panel.Transform);
@@ -51,9 +50,8 @@ public static class HudRig
         Picture(scene, "CoinsInGameIcon", panel.Transform, TopLeft, new Vector2(36, -44), new Vector2(72, 72), new Color(1f, 0.84f, 0.3f), "Coin").RaycastTarget = false;
         var runCoins = Label(scene, "CoinsInGameText", panel.Transform, TopLeft, new Vector2(120, -40), new Vector2(165, 80), "0", 64, TextAnchor.MiddleLeft, bold: true);
         // Under the run's coins, the wallet: all the coins the player owns, named so it is not read as a second counter.
-        var walletCaption = Label(scene, "WalletLabel", panel.Transform, TopLeft, new Vector2(38, -126), new Vector2(130, 50), "", 26, TextAnchor.MiddleLeft, bold: true);
+        var walletCaption = Label(scene, "WalletLabel", panel.Transform, TopLeft, new Vector2(38, -126), new Vector2(130, 50), texts, "hud.wallet", 26, TextAnchor.MiddleLeft, bold: true);
         walletCaption.Color = Caption;
-        texts.Add(walletCaption, "WALLET", "CARTERA");
         var wallet = Label(scene, "WalletText", panel.Transform, TopLeft, new Vector2(168, -122), new Vector2(117, 56), "0", 44, TextAnchor.MiddleLeft, bold: true);
         wallet.Color = new Color(1f, 0.86f, 0.45f);
 
@@ -80,7 +78,7 @@ public static class HudRig
         countdown.Enabled = false;
 
         // Low on the screen, over the road already run, where it hides neither the hero nor the horizon where hazards appear.
-        var record = Label(scene, "NewRecord", panel.Transform, Bottom, new Vector2(0, RecordBottom), new Vector2(900, 120), "NEW RECORD!", 96, bold: true);
+        var record = Label(scene, "NewRecord", panel.Transform, Bottom, new Vector2(0, RecordBottom), new Vector2(960, 120), texts, "hud.newRecord", 90, bold: true);
         record.Color = RecordResting;
         var flashes = record.SceneObject.AddComponent<AnimNewRecord>();
         flashes.texto = record;
@@ -94,8 +92,7 @@ public static class HudRig
         var pieceFlash = Overlay(scene, "PieceFlash", panel.Transform, PieceFlashColor).SceneObject;
         pieceFlash.SetActive(false);
 
-        ControlsHintRig.Build(scene, panel.Transform, RecordBottom + 140f, RunHintSeconds);
-        texts.ApplyTo(panel.AddComponent<LenguageUpdate>());
+        ControlsHintRig.Build(scene, panel.Transform, RecordBottom + 140f, RunHintSeconds, texts);
         menus.inGameMenu = panel;
         menus.txtPiecesPortalCounter = pieces;
         menus.txtResumeTimer = countdown;
