@@ -191,7 +191,8 @@ public sealed class UiSystem
             // A canvas inside another one draws as part of it.
             if (canvas.Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() == null) _canvases.Add(canvas);
         }
-        _canvases.Sort(CanvasOrder.Instance);
+        // A cached delegate: sorting with an IComparer makes a new one on every call, and this runs every frame.
+        _canvases.Sort(CanvasOrder.Comparison);
         for (int i = 0; i < _canvases.Count; i++) Visit(_canvases[i].SceneObject, Canvas.ReferenceRect, ScaleMap.Identity);
         _canvases.Clear();
     }
@@ -234,6 +235,7 @@ public sealed class UiSystem
     private sealed class CanvasOrder : IComparer<Canvas>
     {
         public static readonly CanvasOrder Instance = new();
+        public static readonly Comparison<Canvas> Comparison = Instance.Compare;
 
         public int Compare(Canvas? a, Canvas? b)
         {
