@@ -77,4 +77,25 @@ public class SeeThroughSceneryTests
         Assert.Same(Stone, second.SharedMaterial);
         Assert.Equal(0, fader.FadedCount);
     }
+
+    [Theory]
+    [InlineData("Jupiter")]
+    [InlineData("Moon")]
+    public void AGeneratedFormationBehindTheHeroFadesOnARealPlanet(string world)
+    {
+        var w = RealWorld.Load(world);
+        w.Frames(2);
+        var fader = w.Scene.FindComponent<SeeThroughScenery>()!;
+        var start = w.Hero.Transform.Position;
+        var rock = w.Scene.FindAllWithTag(Tags.Formation).Where(o => o.GetComponent<MeshRenderer>() != null && o.Name.Contains("Rock"))
+            .MinBy(o => Vector3.Distance(o.Transform.Position, start))!;
+        var original = rock.RequireComponent<MeshRenderer>().SharedMaterial;
+        // Stand the hero just in front of the rock, facing away from it: the camera behind the hero looks over the rock.
+        var away = Vector3.Normalize(w.Hero.Transform.Forward with { Y = 0 });
+        w.Hero.Transform.Position = rock.Transform.Position + away * 2.6f;
+        w.Frames(1);
+        Assert.True(fader.IsFaded(rock), $"{rock.Name} was not faded");
+        Assert.True(rock.RequireComponent<MeshRenderer>().SharedMaterial.Transparent);
+        Assert.False(original.Transparent);
+    }
 }
