@@ -144,6 +144,7 @@ public sealed class WindowRunner : IDisposable
     public void Dispose()
     {
         _widgets.Dispose();
+        PaintedTextures.Unload();
         _adverts?.Dispose();
         _renderer.Dispose();
         _audio?.Close();

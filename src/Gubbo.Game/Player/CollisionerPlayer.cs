@@ -7,6 +7,7 @@ using Gubbo.Engine.Time;
 using Gubbo.Engine.UI;
 using Gubbo.Game.Hazards;
 using Gubbo.Game.Run;
+using Gubbo.Game.Tutorial;
 
 namespace Gubbo.Game.Player;
 
@@ -29,6 +30,7 @@ public class CollisionerPlayer : Behaviour
     public PlayerSoundController? playerSoundController;
     public SoundController? soundController;
     public Menus? menus;
+    public TutorialMovement? movementTutorial;
     public ProgressBar? portalProgress;
     public Rigidbody? myRigid;
     public SceneObject? coinFlash;
@@ -61,6 +63,7 @@ public class CollisionerPlayer : Behaviour
             case Tags.Coin:
             case Tags.Coinx10:
                 Log.Write("Entro");
+                if (movementTutorial != null && movementTutorial.tutorialJumper) movementTutorial.TutorialJumper();
                 soundController?.PlaySound(SoundController.Coin);
                 TakeCoin(other, obj.Tag == Tags.Coinx10 ? 10 : 1);
                 break;
@@ -71,7 +74,8 @@ public class CollisionerPlayer : Behaviour
                 if (playerCamera != null) playerCamera.isJump = true;
                 soundController?.PlaySound(SoundController.Teleport);
                 Scene.Destroy(obj, 2f);
-                followFinger?.JumpTP();
+                if (followFinger != null) followFinger.JumpTP();
+                else movementTutorial?.JumpTP();
                 break;
             case Tags.Lava:
                 Die();
@@ -82,7 +86,7 @@ public class CollisionerPlayer : Behaviour
                 Burn();
                 break;
             case Tags.Hexagone:
-                if (followFinger != null && (followFinger.isGrounded() || (menus?.pauseMenuActivate ?? false))) HexagonFalling(other);
+                if (TileMayFall()) HexagonFalling(other);
                 break;
             case Tags.PortalPiece:
                 TakePiece(other);
@@ -95,9 +99,19 @@ public class CollisionerPlayer : Behaviour
         }
     }
 
+    // The walkthrough keeps the ground whole while its steering lessons run: from the hold-move step until the
+    // portal-pieces step, its two flags differ.
+    private bool TileMayFall()
+    {
+        bool paused = menus?.pauseMenuActivate ?? false;
+        if (followFinger != null) return followFinger.isGrounded() || paused;
+        if (movementTutorial == null) return false;
+        return movementTutorial.tutorialHoldMove == movementTutorial.tutorialPortalPieces && (movementTutorial.isGrounded() || paused);
+    }
+
     protected override void OnTriggerExit(Collider other)
     {
-        if (followFinger == null || other.SceneObject.Tag != Tags.Hexagone) return;
+        if ((followFinger == null && movementTutorial == null) || other.SceneObject.Tag != Tags.Hexagone) return;
         hexagone = Scene.Find(TileName(other.SceneObject.Name));
     }
 
