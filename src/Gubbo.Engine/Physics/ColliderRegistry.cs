@@ -4,13 +4,15 @@ namespace Gubbo.Engine.Physics;
 
 /// <summary>
 /// Who takes part in physics: static colliders in the grid, colliders that belong to a body, and the bodies.
-/// A collider's body is found again when a body comes or goes on its branch, or when the collider changes parent.
+/// A collider's body is found again when a body comes or goes on its branch, or when the collider or one of its
+/// ancestors changes parent (a coin carried by the hero and then set down must stop being the hero's).
 /// Static colliders are listened to through their transforms, so a step only looks at the ones that moved.
 /// </summary>
 internal sealed class ColliderRegistry : ITransformListener
 {
     private readonly ContactTracker _contacts;
     private readonly List<Collider> _moved = new();
+    private readonly List<Collider> _reparented = new();
     private int _nextId;
 
     public ColliderRegistry(ContactTracker contacts) => _contacts = contacts;
@@ -26,6 +28,8 @@ internal sealed class ColliderRegistry : ITransformListener
         c.IsRegistered = true;
         if (c.Id == 0) c.Id = ++_nextId;
         c.CachedTransform = c.Transform;
+        // Every collider hears its transform: statics to refresh the grid, all of them when an ancestor changes parent.
+        c.CachedTransform.Listener = this;
         c.Refresh();
         Bind(c, c.FindBody());
     }
@@ -58,6 +62,10 @@ internal sealed class ColliderRegistry : ITransformListener
     /// <summary>Brings static colliders that moved, turned, rescaled or changed parent up to date in the grid.</summary>
     public void SyncStatics()
     {
+        // Bodies are looked up again here, at the step, never in the middle of whatever code moved the branch.
+        for (int i = 0; i < _reparented.Count; i++)
+            if (_reparented[i].IsRegistered) Rebind(_reparented[i]);
+        _reparented.Clear();
         for (int i = 0; i < _moved.Count; i++)
         {
             var c = _moved[i];
@@ -90,6 +98,13 @@ internal sealed class ColliderRegistry : ITransformListener
             if (list[i] is Collider c) Flag(c);
     }
 
+    public void AncestryChanged(Transform transform)
+    {
+        var list = transform.SceneObject.ComponentList;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Collider { IsRegistered: true } c) _reparented.Add(c);
+    }
+
     /// <summary>Marks a static collider for the next step's refresh.</summary>
     public void Flag(Collider c)
     {
@@ -102,6 +117,7 @@ internal sealed class ColliderRegistry : ITransformListener
     {
         foreach (var c in _moved) c.Moved = false;
         _moved.Clear();
+        _reparented.Clear();
         foreach (var c in Statics) c.IsRegistered = false;
         foreach (var c in Moving) c.IsRegistered = false;
         foreach (var b in Bodies)
@@ -143,7 +159,6 @@ internal sealed class ColliderRegistry : ITransformListener
             c.Refresh(); // a body that just left may have moved it since its last step
             Grid.Add(c);
             c.GridStale = false;
-            c.CachedTransform.Listener = this;
         }
         else
         {

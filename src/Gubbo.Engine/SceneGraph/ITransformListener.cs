@@ -7,4 +7,7 @@ namespace Gubbo.Engine.SceneGraph;
 internal interface ITransformListener
 {
     void TransformChanged(Transform transform);
+
+    /// <summary>The transform or one of its ancestors moved to another parent; what it belongs to may have changed.</summary>
+    void AncestryChanged(Transform transform);
 }

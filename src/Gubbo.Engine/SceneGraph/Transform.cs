@@ -203,7 +203,7 @@ public sealed class Transform
             _localScale = new Vector3(SafeDiv(scale.X, parentScale.X), SafeDiv(scale.Y, parentScale.Y), SafeDiv(scale.Z, parentScale.Z));
             _localPosition = parent == null ? position : parent.InverseTransformPoint(position);
         }
-        MarkStale();
+        MarkStale(reparented: true);
     }
 
     /// <summary>Detaches from the parent, keeping the world placement.</summary>
@@ -229,13 +229,17 @@ public sealed class Transform
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
-    private void MarkStale()
+    private void MarkStale(bool reparented = false)
     {
         Version++;
         _worldStale = true;
-        Listener?.TransformChanged(this);
+        if (Listener != null)
+        {
+            Listener.TransformChanged(this);
+            if (reparented) Listener.AncestryChanged(this);
+        }
         if (SceneObject.LiveRenderers > 0) SceneObject.Scene.RendererChanges.NoteObject(SceneObject);
-        for (int i = 0; i < _children.Count; i++) _children[i].MarkStale();
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkStale(reparented);
     }
 
     public override string ToString() => $"Transform of '{SceneObject.Name}'";
