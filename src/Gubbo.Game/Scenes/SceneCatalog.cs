@@ -16,6 +16,7 @@ public static class SceneCatalog
         engine.Scenes.Register(MoonScene.Build, MoonScene.Name);
         engine.Scenes.Register(MercuryScene.Build, MercuryScene.Name);
         engine.Scenes.Register(Level0Scene.Build, Level0Scene.Name);
+        engine.Scenes.Register(TutorialScene.Build, TutorialScene.Name);
         engine.Scenes.Register(MarsClassicScene.Build, MarsClassicScene.Name);
         engine.Scenes.Register(GalleryScene.Build, GalleryScene.Name);
     }
