@@ -31,17 +31,31 @@ public static class TutorialScene
         var walk = run.Hero.Walkthrough!;
         run.Panels.Main.SetActive(false);
         walk.skins = run.Hud.Panel;
+        StoryHud(run);
 
         var camera = run.Hero.Rules.playerCamera!;
         TutorialCameraRig.Build(scene, camera);
         SpeechPanelRig.Build(scene, scene.Find(RunRig.CanvasName)!.Transform, walk);
         WalkthroughProps.Build(scene, run.Hero.Hero, walk);
 
+        TutorialGround.GroundLine(scene, run.Hero.Model);
         var respawn = WorldRig.Respawn(scene);
         respawn.Transform.Position = PiecesSpawn;
         WorldRig.FallCatcher(scene);
         var opening = scene.CreateObject(OpeningName).AddComponent<TutorialOpening>();
         opening.startPieces = WalkthroughProps.StartPieces(scene, run.Hero.Model);
         opening.menus = run.Menus;
+    }
+
+    // The story is not scored: no running score, no record to beat, and the portal bar starts at the pieces held.
+    private static void StoryHud(RunRig.Parts run)
+    {
+        run.Score.Enabled = false;
+        run.Hud.Score.SceneObject.SetActive(false);
+        run.Hud.Panel.Transform.Find(HudRig.ScoreBackName)?.SceneObject.SetActive(false);
+        run.Hud.NewRecord.SetActive(false);
+        int held = Worlds.Tutorial.StartPieces;
+        run.Hud.Pieces.Value = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{held}/{Player.CollisionerPlayer.PiecesPerWorld}");
+        run.Hud.Progress.GetComponent<Engine.UI.Slider>()!.Value = held;
     }
 }

@@ -24,7 +24,8 @@ public static class SpeechPanelRig
     public const string FaderName = "Fader";
 
     public static readonly Vector2 PortraitSize = new(340, 340);
-    public static readonly Vector2 PortraitCentre = new(210, 400);
+    /// <summary>The portrait's lower left corner on the canvas.</summary>
+    public static readonly Vector2 PortraitCorner = new(30, 230);
     public static readonly Vector2 BubbleSize = new(680, 330);
 
     /// <summary>Where the hint hand's sweep is measured from: left of the middle, above the panel.</summary>
@@ -39,15 +40,16 @@ public static class SpeechPanelRig
     public static void Build(Scene scene, Transform canvas, TutorialMovement walk)
     {
         walk.fader = Fader(scene, canvas);
-        var portrait = Picture(scene, PanelName, canvas, Vector2.Zero, PortraitCentre, PortraitSize, Color.White.WithAlpha(0), GubboPortrait.Talking);
+        var portrait = Picture(scene, PanelName, canvas, Vector2.Zero, PortraitCorner, PortraitSize, Color.White.WithAlpha(0), GubboPortrait.Talking);
         portrait.RaycastTarget = false;
         walk.gubboy = portrait;
         walk.gubbo1 = GubboPortrait.Talking;
         walk.gubbo2 = GubboPortrait.Delighted;
         walk.gubbo3 = GubboPortrait.Worried;
 
-        var bubble = Picture(scene, TextName, portrait.Transform, new Vector2(1, 0.5f), new Vector2(20 + BubbleSize.X / 2, 10), BubbleSize, Panel, UiSprites.RoundedPanel);
+        var bubble = Picture(scene, TextName, portrait.Transform, new Vector2(1, 0.5f), new Vector2(12, 0), BubbleSize, Panel, UiSprites.RoundedPanel);
         bubble.RaycastTarget = false;
+        bubble.Rect.Pivot = new Vector2(0, 0.5f);
         var words = bubble.SceneObject.AddComponent<Text>();
         words.FontSize = 46f;
         words.Color = Ink;
@@ -74,8 +76,7 @@ public static class SpeechPanelRig
     private static MoveHold Hint(Scene scene, Transform portrait)
     {
         // Anchored to the point HintOrigin of the canvas, measured from the portrait's own rectangle.
-        var corner = PortraitCentre - PortraitSize / 2;
-        var anchor = (HintOrigin - corner) / PortraitSize;
+        var anchor = (HintOrigin - PortraitCorner) / PortraitSize;
         var hand = Picture(scene, HintName, portrait, anchor, new Vector2(MoveHold.StartH, HintSideHeight), new Vector2(200, 200), Color.White, HintHand.Sprite);
         hand.RaycastTarget = false;
         var rect = hand.Rect;
@@ -83,6 +84,7 @@ public static class SpeechPanelRig
         rect.Pivot = new Vector2(0.4f, 0.95f);
         var ring = Picture(scene, "TouchRing", hand.Transform, new Vector2(0.4f, 0.95f), Vector2.Zero, new Vector2(100, 100), new Color(1f, 0.93f, 0.45f, 0.35f), UiSprites.Circle);
         ring.RaycastTarget = false;
+        ring.Rect.Pivot = new Vector2(0.5f, 0.5f);
         ring.SceneObject.AddComponent<ResizeImage>();
         var sweep = hand.SceneObject.AddComponent<MoveHold>();
         sweep.minimumV = HintSideHeight;
@@ -95,8 +97,8 @@ public static class SpeechPanelRig
     {
         var fader = Overlay(scene, FaderName, canvas, FaderColor);
         // Letterbox bars frame the piece on show like a film still.
-        foreach (var (anchor, y) in new[] { (UiBuilder.Top, -130f), (UiBuilder.Bottom, 130f) })
-            Picture(scene, "Bar", fader.Transform, anchor, new Vector2(0, y), new Vector2(1080, 260), BarColor).RaycastTarget = false;
+        foreach (var anchor in new[] { UiBuilder.Top, UiBuilder.Bottom })
+            Picture(scene, "Bar", fader.Transform, anchor, Vector2.Zero, new Vector2(1080, 260), BarColor).RaycastTarget = false;
         fader.SceneObject.SetActive(false);
         return fader;
     }

@@ -21,8 +21,8 @@ public static class TutorialCameraRig
     /// <summary>The fall-flat view would sit in front of the Gubbo, high enough to see the ground behind it.</summary>
     public static readonly Vector3 FallFlatView = new(1.2f, 3.6f, 3.2f);
 
-    /// <summary>Straight ahead of the camera's normal place and a little below its eyes, large in the view.</summary>
-    public static readonly Vector3 PieceOnShow = new(0, 2.6f, -1.4f);
+    /// <summary>Above the Gubbo in the view from the camera's normal place, clear of the letterbox bars.</summary>
+    public static readonly Vector3 PieceOnShow = new(0, 1.7f, 1.8f);
 
     public static MoveCameraTutorial Build(Scene scene, PlayerCamera follow)
     {
@@ -49,7 +49,7 @@ public static class TutorialCameraRig
         var piece = scene.Instantiate(PickupTemplates.StartPiece(1), rig);
         piece.Name = PiecePortalName;
         piece.Transform.LocalPosition = PieceOnShow;
-        piece.Transform.LocalScale = new Vector3(1.6f);
+        piece.Transform.LocalScale = new Vector3(1.2f);
         var model = piece.Transform.GetChild(0).SceneObject;
         // Shown only while the camera looks straight at it, so it needs no switching off behind the camera.
         model.RemoveComponent(model.GetComponent<BecameInvisible>()!);
