@@ -196,8 +196,11 @@ public sealed class TutorialMovement : Behaviour
         }
     }
 
+    // A step runs once: a coin taken early leaves the coins step scheduled twice (before the trampoline and again
+    // after it), and the second call finds its flag already cleared.
     public void TutorialFallFlat()
     {
+        if (!tutorialFallFlat) return;
         tutorialFallFlat = false;
         arrow?.SetActive(true);
         Time.TimeScale = 0;
@@ -217,6 +220,7 @@ public sealed class TutorialMovement : Behaviour
 
     public void TutorialJump()
     {
+        if (!tutorialJump) return;
         tutorialJump = false;
         speedForce = 0;
         if (moveHold != null)
@@ -232,6 +236,7 @@ public sealed class TutorialMovement : Behaviour
 
     public void TutorialPortalPieces()
     {
+        if (!tutorialPortalPieces) return;
         tutorialPortalPieces = false;
         fader?.SceneObject.SetActive(true);
         Time.TimeScale = 0;
@@ -241,6 +246,7 @@ public sealed class TutorialMovement : Behaviour
 
     public void TutorialCoins()
     {
+        if (!tutorialCoins) return;
         tutorialCoins = false;
         Portrait(gubbo2);
         Time.TimeScale = 0;
@@ -250,6 +256,7 @@ public sealed class TutorialMovement : Behaviour
     /// <summary>The trampoline step, called by the contact rules at the first coin the hero picks up.</summary>
     public void TutorialJumper()
     {
+        if (!tutorialJumper) return;
         tutorialJumper = false;
         Time.TimeScale = 0;
         if (jumper != null)
@@ -264,6 +271,7 @@ public sealed class TutorialMovement : Behaviour
 
     public void TutorialBeCareful()
     {
+        if (!tutorialBeCareful) return;
         tutorialBeCareful = false;
         Time.TimeScale = 0;
         Portrait(gubbo3);
@@ -272,6 +280,7 @@ public sealed class TutorialMovement : Behaviour
 
     public void TutorialEndGame()
     {
+        if (!endGame) return;
         Settings.SetInt(SettingsKeys.Complete, 1);
         endGame = false;
         arrowEnd?.SetActive(true);
