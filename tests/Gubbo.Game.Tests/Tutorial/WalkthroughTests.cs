@@ -128,6 +128,30 @@ public class WalkthroughTests
     }
 
     [Fact]
+    public void TheGroundHoldsFromTheHoldMoveLessonUntilThePortalPiecesAndFallsAgainAfter()
+    {
+        var w = Start("English");
+        int Tiles() => w.Scene.Find(TutorialGround.Name)!.Transform.ChildCount;
+        int whole = Tiles();
+        w.TapToNext();
+        Assert.True(Tiles() < whole, "the first run falls behind the Gubbo");
+
+        int afterFirstRun = Tiles();
+        w.TapToNext();
+        w.Gesture(new Vector2(100, 0));
+        w.TapToNext();
+        w.TapToNext();
+        Assert.Equal(WalkthroughTexts.PortalPieces.English, w.Speech.Value);
+        // Tiles the first run had started to drop are gone; none was dropped since, over some 18 units of running.
+        w.Frames(60);
+        int held = Tiles();
+        Assert.InRange(afterFirstRun - held, 0, 2);
+
+        w.TapToNext();
+        Assert.True(Tiles() < held, "from the portal pieces on the ground falls again");
+    }
+
+    [Fact]
     public void ATouchThatBeganBeforeTheTextShowedCannotDismissIt()
     {
         var w = Start("English");
