@@ -8,7 +8,7 @@ namespace Gubbo.Game.Scenes;
 /// <summary>
 /// "Tutorial": the story walkthrough on a plain Mars field. The world hero carries the walkthrough's mover, the
 /// run object starts with seven of the eight pieces, and the one left ends the story in "Mars". The layout and
-/// the reasons for it are in docs/tutorial.md.
+/// the reasons for it are in docs/walkthrough.md.
 /// </summary>
 public static class TutorialScene
 {
