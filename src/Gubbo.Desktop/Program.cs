@@ -1,6 +1,6 @@
 using Gubbo.Desktop.App;
 using Gubbo.Desktop.Cli;
-using Gubbo.Engine.Audio;
+using Gubbo.Desktop.Soak;
 using Gubbo.Engine.Platform;
 using Gubbo.Game;
 
@@ -31,6 +31,7 @@ public static class Program
             return 0;
         }
         if (line.Scene is { } scene && GameSession.UnknownScene(scene) is { } unknown) return BadName(unknown);
+        if (line.Soak) return Soak(line);
         bool windowed = !line.Headless && line.DumpPlanet == null;
         if (windowed && !DisplayCheck.HasDisplay(System.Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()))
         {
@@ -38,7 +39,7 @@ public static class Program
             return 1;
         }
 
-        string dataDir = line.DataDir ?? UserDataFolder.Resolve();
+        string dataDir = GameSession.DataFolder(line);
         using var desktopLog = new DesktopLog(dataDir, line.Verbose);
         // The run report ends with the last log lines, so a reporting run also keeps them in memory.
         ILog log = line.Report ? new MemoryLog(desktopLog) : desktopLog;
@@ -46,7 +47,7 @@ public static class Program
         GameSession session;
         try
         {
-            session = GameSession.Create(line, audio ?? (IAudioOutput)new SilentAudioOutput(), log,
+            session = GameSession.Create(line, audio, log,
                 count => desktopLog.File?.Tail(count) ?? (log as MemoryLog)?.Tail(count) ?? []);
         }
         catch (CommandLineError e)
@@ -58,6 +59,12 @@ public static class Program
         {
             session.Start();
             session.Engine.Step(HeadlessRunner.FrameSeconds);
+            if (!GameAutomation.HasPlanet(session.Engine))
+            {
+                Console.Error.WriteLine($"gubbo: scene '{session.Engine.ActiveScene.Name}' has no planet to dump; a world scene or Level0 has one");
+                session.Shutdown();
+                return 2;
+            }
             try
             {
                 GameAutomation.DumpPlanet(session.Engine, line.DumpPlanet);
@@ -90,6 +97,14 @@ public static class Program
         if (line.Report) Console.WriteLine(GameAutomation.Report(session.Engine));
         if (line.Stats) Console.WriteLine(stats.Line(session.Engine.ActiveScene.AllObjects.Count, drawCalls));
         return screenshotFailed ? 1 : 0;
+    }
+
+    private static int Soak(CommandLine line)
+    {
+        var scenes = line.Scene == null ? null : new[] { line.Scene };
+        var summary = SoakRunner.Run(scenes, line.Seeds ?? 100, line.Frames ?? 3000, (_, seed) => new WanderingDriver(seed), Console.Error);
+        Console.WriteLine(summary.Line());
+        return summary.Clean ? 0 : 1;
     }
 
     // A wrong name already lists the right ones: the whole usage would bury it.

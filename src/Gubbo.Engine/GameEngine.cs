@@ -18,10 +18,13 @@ public sealed class GameEngine
 {
     private const int MaxPhysicsStepsPerFrame = 8;
     private float _physicsDebt;
+    // The most objects each scene has held, so that its next load sizes its tables at once instead of growing them.
+    private readonly Dictionary<string, int> _sceneSizes = new(StringComparer.Ordinal);
 
     public GameEngine(EngineServices services)
     {
         Random = services.Random;
+        Counters = new EngineCounters(services.Seed);
         Settings = services.Settings;
         Device = services.Device;
         Log = services.Log;
@@ -46,6 +49,7 @@ public sealed class GameEngine
     public string ActiveSceneName => ActiveScene.Name;
 
     public IRandomSource Random { get; }
+    internal EngineCounters Counters { get; }
     public ISettingsStore Settings { get; }
     public IDevice Device { get; }
     public ILog Log { get; }
@@ -84,8 +88,14 @@ public sealed class GameEngine
         RunRoutines();
         RunLateUpdates();
         RunRendering();
-        EndFrame(realSeconds);
+        EndFrame();
     }
+
+    /// <summary>
+    /// A frame in which the game waits underneath a full-screen advert: no step of the game runs and its clock
+    /// stands still; only the advert service's time moves, clamped as a game frame's is.
+    /// </summary>
+    public void WaitOnAdvert(float realSeconds) => Adverts.Pump(Clock.Clamp(realSeconds));
 
     /// <summary>Runs <paramref name="frames"/> frames of a fixed duration.</summary>
     public void Run(int frames, float frameSeconds = 1f / 60f)
@@ -139,22 +149,25 @@ public sealed class GameEngine
 
     private void RunRendering() => Rendering.Step(ActiveScene, Clock.DeltaTime);
 
-    private void EndFrame(float realSeconds)
+    private void EndFrame()
     {
         ActiveScene.Routines.RunEndOfFrame();
         ActiveScene.FlushDestroys();
         Audio.EndFrame(Clock.UnscaledDeltaTime);
-        Adverts.Pump(realSeconds);
+        // The advert service runs on the engine's clock alone (see WaitOnAdvert), on the same clamp as the game.
+        Adverts.Pump(Clock.UnscaledDeltaTime);
         var load = Scenes.TakeDueLoad();
         if (load != null) Activate(load);
     }
 
     private Scene Activate(SceneLoadOperation op)
     {
+        _sceneSizes[ActiveScene.Name] = Math.Max(_sceneSizes.GetValueOrDefault(ActiveScene.Name), ActiveScene.PeakObjects);
         ActiveScene.Unload();
         Physics.Clear();
         _physicsDebt = 0;
-        var scene = new Scene(this, Scenes.CanonicalName(op.SceneName));
+        string name = Scenes.CanonicalName(op.SceneName);
+        var scene = new Scene(this, name, _sceneSizes.GetValueOrDefault(name));
         ActiveScene = scene;
         scene.Build(Scenes.BuilderFor(op.SceneName));
         Scenes.Completed(op, scene);

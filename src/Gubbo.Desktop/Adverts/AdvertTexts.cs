@@ -1,32 +1,43 @@
 using Gubbo.Game.Meta;
+using Gubbo.Game.Meta.Languages;
 
 namespace Gubbo.Desktop.Adverts;
 
-/// <summary>The house advert's words in the game's two languages, picked by the language in force.</summary>
-internal static class AdvertTexts
+/// <summary>The house advert's words in one of the game's two languages, read once from the game's text tables.</summary>
+internal sealed class AdvertTexts
 {
-    private static bool Spanish => LenguageUpdate.currentLenguage == LenguageUpdate.Spanish;
+    // Before the two instances: static fields are set in the order they are written.
+    private static readonly string[] Worlds = ["Mars", "Jupiter", "Moon", "Mercury"];
 
-    public static string Tag => Spanish ? "ANUNCIO" : "AD";
-    public static string Tagline => Spanish ? "¡Corre por cuatro mundos!" : "Run across four worlds!";
-    public static string Reward => Spanish ? "Míralo hasta el final para tu premio" : "Watch to the end for your reward";
-    public static string Skip => Spanish ? "SALTAR »" : "SKIP »";
-    public static string SkipIn => Spanish ? "Saltar en " : "Skip in ";
-    public static string Banner => Spanish ? "¡Cuatro mundos, una carrera!" : "Four worlds, one run!";
+    public static readonly AdvertTexts English = new(LenguageUpdate.English);
+    public static readonly AdvertTexts Spanish = new(LenguageUpdate.Spanish);
 
-    public static string WorldName(int world) => world switch
+    private readonly string[] _worldNames;
+    private readonly string[] _worldLines;
+
+    private AdvertTexts(int language)
     {
-        0 => Spanish ? "MARTE" : "MARS",
-        1 => Spanish ? "JÚPITER" : "JUPITER",
-        2 => Spanish ? "LA LUNA" : "THE MOON",
-        _ => Spanish ? "MERCURIO" : "MERCURY",
-    };
+        Tag = GameTexts.Of("ad.tag", language);
+        Tagline = GameTexts.Of("ad.tagline", language);
+        Reward = GameTexts.Of("ad.reward", language);
+        Skip = GameTexts.Of("ad.skip", language);
+        SkipIn = GameTexts.Of("ad.skipIn", language);
+        Banner = GameTexts.Of("ad.banner", language);
+        _worldNames = Array.ConvertAll(Worlds, w => GameTexts.Of("world." + w, language));
+        _worldLines = Array.ConvertAll(Worlds, w => GameTexts.Of("world." + w + ".line", language));
+    }
 
-    public static string WorldLine(int world) => world switch
-    {
-        0 => Spanish ? "Esquiva las rocas rojas" : "Dodge the red rocks",
-        1 => Spanish ? "Salta en los teletransportes" : "Bounce off the teleport pads",
-        2 => Spanish ? "Vuela con poca gravedad" : "Float in low gravity",
-        _ => Spanish ? "¡Cuidado con la lava!" : "Mind the lava!",
-    };
+    /// <summary>The texts for a language code of the game; any code but Spanish reads English.</summary>
+    public static AdvertTexts For(int language) => language == LenguageUpdate.Spanish ? Spanish : English;
+
+    public string Tag { get; }
+    public string Tagline { get; }
+    public string Reward { get; }
+    public string Skip { get; }
+    public string SkipIn { get; }
+    public string Banner { get; }
+
+    public string WorldName(int world) => _worldNames[Math.Clamp(world, 0, _worldNames.Length - 1)];
+
+    public string WorldLine(int world) => _worldLines[Math.Clamp(world, 0, _worldLines.Length - 1)];
 }

@@ -5,9 +5,9 @@ using Gubbo.Desktop.Input;
 using Gubbo.Desktop.Rendering;
 using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Input;
-using Gubbo.Engine.Platform;
 using Canvas = Gubbo.Engine.UI.Canvas;
 using Gubbo.Game;
+using Gubbo.Game.Meta;
 using Raylib_cs;
 
 namespace Gubbo.Desktop.App;
@@ -26,13 +26,16 @@ public sealed class WindowRunner : IDisposable
     private readonly DesktopAudio? _audio;
     private readonly SceneRenderer _renderer;
     private readonly WidgetPainter _widgets;
-    private readonly AdvertOverlay? _adverts;
+    private readonly AdvertOverlay _adverts;
     private readonly QueuedPresses _presses = new();
     private readonly RaylibInputReader _reader;
     private readonly DeviceState _device = new();
     private readonly TouchMapper _mapper = new((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
     private readonly List<Touch> _touches = new();
     private readonly ButtonShortcuts _shortcuts = new();
+    private bool _vsync;
+    private readonly ScreenKeepAwake _awake = new();
+    private readonly NoticeOverlay? _notice;
 
     public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio)
     {
@@ -42,7 +45,8 @@ public sealed class WindowRunner : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         // Stats measure the work of a frame; waiting for the display's refresh would hide it.
-        if (!line.Stats && session.Engine.Device.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        _vsync = !line.Stats && session.Engine.Device.VSyncCount > 0;
+        if (_vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, GameInfo.Title);
         WindowIcon.Apply();
@@ -52,7 +56,8 @@ public sealed class WindowRunner : IDisposable
         _reader = new RaylibInputReader(_presses);
         _renderer = new SceneRenderer();
         _widgets = new WidgetPainter(session.Engine.Log);
-        if (session.Engine.Adverts is LocalAdvertService adverts) _adverts = new AdvertOverlay(adverts);
+        _adverts = new AdvertOverlay(session.Adverts, session.Engine.Clock, () => LenguageUpdate.currentLenguage);
+        if (session.SaveNoticeText is { } notice) _notice = new NoticeOverlay(notice);
     }
 
     public int DrawCalls => _renderer.DrawCalls;
@@ -78,7 +83,11 @@ public sealed class WindowRunner : IDisposable
             var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
             long t0 = Stopwatch.GetTimestamp();
             // While an advert plays the game waits underneath and the advert takes the input.
-            if (_adverts is { HoldsTheGame: true }) _adverts.Update(box, dt, _presses);
+            if (_adverts.HoldsTheGame)
+            {
+                _adverts.Update(box, _presses);
+                engine.WaitOnAdvert(dt);
+            }
             else
             {
                 FeedInput(box, dt);
@@ -89,16 +98,31 @@ public sealed class WindowRunner : IDisposable
             _audio?.Pump();
 
             bool last_ = _line.Frames is int n && frame == n - 1;
-            DrawFrame(box, dt, last_ ? _line.Screenshot : null);
+            DrawFrame(box, last_ ? _line.Screenshot : null);
             long t2 = Stopwatch.GetTimestamp();
             stats.Record(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
             _session.AfterFrame(dt);
 
+            ApplyQuality(engine.Device, dt);
             int target = engine.Device.TargetFrameRate;
             frameSeconds = target > 0 ? 1.0 / target : 0;
             WaitUntil(start, frameSeconds);
         }
     }
+
+    // The quality preset may change vertical sync and shadows at any moment; the frame cap is read just after.
+    private void ApplyQuality(Engine.Platform.IDevice device, float dt)
+    {
+        _renderer.Shadows = BlobShadowSettings.From(device);
+        _awake.Tick(dt, keepAwake: device.SleepTimeout == NeverSleep);
+        bool vsync = !_line.Stats && device.VSyncCount > 0;
+        if (vsync == _vsync) return;
+        _vsync = vsync;
+        if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    private const int NeverSleep = -1;
 
     private void FeedInput(CanvasFit box, float dt)
     {
@@ -118,13 +142,14 @@ public sealed class WindowRunner : IDisposable
         if (actions.Confirm) _shortcuts.Confirm(_session.Engine);
     }
 
-    private void DrawFrame(CanvasFit box, float dt, string? screenshot)
+    private void DrawFrame(CanvasFit box, string? screenshot)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         _renderer.Draw(_session.Engine.ActiveScene, box, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _widgets.Draw(_session.Engine, box);
-        _adverts?.Draw(box, dt);
+        _adverts.Draw(box);
+        _notice?.Draw(box);
         if (screenshot != null && !Screenshot.Save(screenshot, _session.Engine.Log)) ScreenshotFailed = true;
         if (_session.Reports.FrameWanted) _session.Reports.OfferFrame(Screenshot.CapturePng());
         Raylib.EndDrawing();
@@ -143,9 +168,11 @@ public sealed class WindowRunner : IDisposable
 
     public void Dispose()
     {
+        _awake.Dispose();
         _widgets.Dispose();
         PaintedTextures.Unload();
-        _adverts?.Dispose();
+        _adverts.Dispose();
+        _notice?.Dispose();
         _renderer.Dispose();
         _audio?.Close();
         Raylib.CloseWindow();

@@ -10,6 +10,7 @@ public static class CommandLineParser
         usage: gubbo [--headless] [--frames N] [--scene NAME] [--world NAME] [--seed S] [--data-dir DIR]
                      [--lang CODE] [--screenshot FILE] [--stats] [--dump-planet FILE] [--report] [--no-ads] [--verbose]
                      [--version] [--help]
+               gubbo --soak [--seeds N] [--frames N] [--scene NAME]
 
           --headless          run without window or sound, 1/60 s per frame (until --frames or the game quits)
           --frames N          stop after N frames
@@ -23,6 +24,9 @@ public static class CommandLineParser
           --dump-planet FILE  write the first scene's planet as JSON after its first frame, then exit
           --report            print the run report at exit
           --no-ads            switch the adverts off (also the setting "AdsEnabled" = 0)
+          --soak              play every scene headless over many seeds (--seeds, default 100) for --frames
+                              frames each (default 3000) and print one summary line; exits 1 if anything failed
+          --seeds N           how many seeds --soak plays per scene
           --verbose           every log line in the terminal too (they always go to gubbo.log beside the settings)
           --version           print the version
           --help              print this text
@@ -54,6 +58,8 @@ public static class CommandLineParser
                 "--dump-planet" => line with { DumpPlanet = NonEmpty(flag, Value()) },
                 "--report" => line with { Report = true },
                 "--no-ads" => line with { NoAdverts = true },
+                "--soak" => line with { Soak = true },
+                "--seeds" => line with { Seeds = PositiveInt(flag, Value()) },
                 "--verbose" => line with { Verbose = true },
                 "--version" => line with { Version = true },
                 "--help" or "-h" => line with { Help = true },
@@ -62,6 +68,10 @@ public static class CommandLineParser
         }
         if (line.Headless && line.Screenshot != null)
             throw new CommandLineError("--screenshot needs the window; leave out --headless");
+        if (line.Soak && (line.Screenshot != null || line.DumpPlanet != null || line.Report || line.Stats))
+            throw new CommandLineError("--soak runs on its own; leave out --screenshot, --dump-planet, --report and --stats");
+        if (line.Seeds != null && !line.Soak)
+            throw new CommandLineError("--seeds only goes with --soak");
         return line;
     }
 
@@ -73,7 +83,7 @@ public static class CommandLineParser
     private static int PositiveInt(string flag, string text)
     {
         int v = Int(flag, text);
-        return v > 0 ? v : throw new CommandLineError($"{flag}: {v} is not a positive number of frames");
+        return v > 0 ? v : throw new CommandLineError($"{flag}: {v} is not a positive number");
     }
 
     private static string NonEmpty(string flag, string text) =>

@@ -8,11 +8,31 @@ namespace Gubbo.Engine.Physics;
 /// in physics while it is enabled and its object is active. It belongs to the <see cref="Rigidbody"/> on its object or
 /// the nearest ancestor; without one it is static scenery (which may still be moved or destroyed).
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ITransformListener
 {
-    private protected Collider(bool polytope) => Shape = new WorldShape(polytope);
+    private readonly bool _polytope;
 
-    internal readonly WorldShape Shape;
+    private protected Collider(bool polytope) => _polytope = polytope;
+
+    /// <summary>
+    /// The collider in world space. Physics lends it from its pool while the collider takes part and takes it
+    /// back when it leaves; a collider outside physics that is asked for its bounds makes one of its own.
+    /// </summary>
+    internal WorldShape Shape { get; private set; } = null!;
+
+    internal void TakeShape(WorldShapePool pool)
+    {
+        if (Shape == null) Shape = pool.Rent(_polytope);
+        ShapeDirty = true;
+    }
+
+    internal void GiveShapeBack(WorldShapePool pool)
+    {
+        if (Shape == null) return;
+        pool.Return(Shape);
+        Shape = null!;
+        ShapeDirty = true;
+    }
     internal bool IsRegistered;
     internal int Id;
     internal int Slot = -1;            // index in the registry list it sits in
@@ -52,10 +72,27 @@ public abstract class Collider : Component
     protected internal override void OnEnable() => Engine.Physics.Add(this);
     protected internal override void OnDisable() => Engine.Physics.Remove(this);
 
+    void ITransformListener.TransformChanged(Transform transform)
+    {
+        if (!Moved && Body == null) Engine.Physics.Changed(this); // a body's colliders follow it each step anyway
+    }
+
+    void ITransformListener.StaticMarkChanged(Transform transform) { } // physics treats marked and unmarked alike
+
+    void ITransformListener.AncestryChanged(Transform transform)
+    {
+        if (IsRegistered) Engine.Physics.Reparented(this);
+    }
+
     /// <summary>Rebuilds the world shape if the transform or a setting changed since the last build.</summary>
     internal bool Refresh()
     {
         var t = CachedTransform ?? Transform;
+        if (Shape == null)
+        {
+            Shape = new WorldShape(_polytope);
+            ShapeDirty = true;
+        }
         if (!ShapeDirty && t.Version == SeenVersion) return false;
         Build(Shape, t);
         SeenVersion = t.Version;

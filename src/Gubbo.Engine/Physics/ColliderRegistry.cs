@@ -6,13 +6,15 @@ namespace Gubbo.Engine.Physics;
 /// Who takes part in physics: static colliders in the grid, colliders that belong to a body, and the bodies.
 /// A collider's body is found again when a body comes or goes on its branch, or when the collider or one of its
 /// ancestors changes parent (a coin carried by the hero and then set down must stop being the hero's).
-/// Static colliders are listened to through their transforms, so a step only looks at the ones that moved.
+/// Colliders tell the registry when their transforms move (<see cref="Flag"/>), so a step only looks at the
+/// static ones that moved.
 /// </summary>
-internal sealed class ColliderRegistry : ITransformListener
+internal sealed class ColliderRegistry
 {
     private readonly ContactTracker _contacts;
     private readonly List<Collider> _moved = new();
     private readonly List<Collider> _reparented = new();
+    private readonly WorldShapePool _shapes = new();
     private int _nextId;
 
     public ColliderRegistry(ContactTracker contacts) => _contacts = contacts;
@@ -28,8 +30,8 @@ internal sealed class ColliderRegistry : ITransformListener
         c.IsRegistered = true;
         if (c.Id == 0) c.Id = ++_nextId;
         c.CachedTransform = c.Transform;
-        // Every collider hears its transform: statics to refresh the grid, all of them when an ancestor changes parent.
-        c.CachedTransform.Listener = this;
+        c.TakeShape(_shapes);
+        c.CachedTransform.AddListener(c);
         c.Refresh();
         Bind(c, c.FindBody());
     }
@@ -39,7 +41,9 @@ internal sealed class ColliderRegistry : ITransformListener
         if (!c.IsRegistered) return;
         Unbind(c);
         c.IsRegistered = false;
+        c.CachedTransform!.RemoveListener(c);
         _contacts.Forget(c);
+        c.GiveShapeBack(_shapes);
     }
 
     public void AddBody(Rigidbody b)
@@ -91,19 +95,8 @@ internal sealed class ColliderRegistry : ITransformListener
         }
     }
 
-    public void TransformChanged(Transform transform)
-    {
-        var list = transform.SceneObject.ComponentList;
-        for (int i = 0; i < list.Count; i++)
-            if (list[i] is Collider c) Flag(c);
-    }
-
-    public void AncestryChanged(Transform transform)
-    {
-        var list = transform.SceneObject.ComponentList;
-        for (int i = 0; i < list.Count; i++)
-            if (list[i] is Collider { IsRegistered: true } c) _reparented.Add(c);
-    }
+    /// <summary>Queues a collider whose branch changed parent, to find its body again at the next step.</summary>
+    public void Reparented(Collider c) => _reparented.Add(c);
 
     /// <summary>Marks a static collider for the next step's refresh.</summary>
     public void Flag(Collider c)
@@ -118,8 +111,8 @@ internal sealed class ColliderRegistry : ITransformListener
         foreach (var c in _moved) c.Moved = false;
         _moved.Clear();
         _reparented.Clear();
-        foreach (var c in Statics) c.IsRegistered = false;
-        foreach (var c in Moving) c.IsRegistered = false;
+        foreach (var c in Statics) Forget(c);
+        foreach (var c in Moving) Forget(c);
         foreach (var b in Bodies)
         {
             b.Slot = -1;
@@ -129,6 +122,13 @@ internal sealed class ColliderRegistry : ITransformListener
         Moving.Clear();
         Bodies.Clear();
         Grid.Clear();
+    }
+
+    private void Forget(Collider c)
+    {
+        c.IsRegistered = false;
+        c.CachedTransform!.RemoveListener(c);
+        c.GiveShapeBack(_shapes);
     }
 
     private void Rebind(Collider c)

@@ -8,6 +8,8 @@ internal sealed class Lifecycle
 {
     private readonly Scene _scene;
     private readonly Stack<List<Component>> _deferredAwakes = new();
+    // Finished build batches, kept for the next build: a planet instantiates thousands of templates in a row.
+    private readonly Stack<List<Component>> _spareBatches = new();
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _startBatch = new();
     private readonly StepList _updaters = new();
@@ -15,28 +17,30 @@ internal sealed class Lifecycle
     private readonly StepList _fixedUpdaters = new();
     private readonly List<Behaviour> _quitters = new();
     private readonly Dictionary<Type, List<Component>> _registries = new();
-    private long _sequence;
 
     public Lifecycle(Scene scene) => _scene = scene;
 
     /// <summary>Opens a build: Awake of everything added until the matching <see cref="EndBuild"/> waits for it.</summary>
-    public void BeginBuild() => _deferredAwakes.Push(new List<Component>());
+    public void BeginBuild() => _deferredAwakes.Push(_spareBatches.Count > 0 ? _spareBatches.Pop() : new List<Component>());
 
     public void EndBuild()
     {
         var batch = _deferredAwakes.Pop();
         foreach (var c in batch) c.AwakeDeferred = false;
+        // An Awake may build more objects: those go into batches of their own, so this one is stable meanwhile.
         foreach (var c in batch)
         {
             if (c.IsDestroyed || c.Awoken || !c.SceneObject.ActiveInHierarchy) continue;
             RunAwake(c);
             RefreshEnabled(c);
         }
+        batch.Clear();
+        _spareBatches.Push(batch);
     }
 
     public void OnComponentAdded(Component c)
     {
-        if (c is Behaviour b) b.Sequence = _sequence++;
+        c.Sequence = _scene.Engine.Counters.NextComponent();
         if (_deferredAwakes.Count > 0)
         {
             c.AwakeDeferred = true;
@@ -162,14 +166,6 @@ internal sealed class Lifecycle
         if (!_registries.TryGetValue(type, out var list)) _registries[type] = list = new List<Component>();
         c.RegistryIndex = list.Count;
         list.Add(c);
-        if (c is Rendering.MeshRenderer r) CountRenderer(r, +1);
-    }
-
-    /// <summary>A renderer came on or went off: its object's count follows, and the scene's change list hears of it.</summary>
-    private void CountRenderer(Rendering.MeshRenderer r, int change)
-    {
-        r.SceneObject.LiveRenderers += change;
-        _scene.RendererChanges.Note(r);
     }
 
     private void Unregister(Component c)
@@ -183,6 +179,5 @@ internal sealed class Lifecycle
         moved.RegistryIndex = c.RegistryIndex;
         list.RemoveAt(last);
         c.RegistryIndex = -1;
-        if (c is Rendering.MeshRenderer r) CountRenderer(r, -1);
     }
 }

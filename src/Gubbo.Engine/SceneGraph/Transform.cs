@@ -8,7 +8,8 @@ namespace Gubbo.Engine.SceneGraph;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = new();
+    // Made with the first child: most objects of a scene are leaves, and a planet has thousands of them.
+    private List<Transform>? _children;
     private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -23,19 +24,18 @@ public sealed class Transform
     /// <summary>Counts every change of this transform's world placement; renderers and physics compare it to skip work.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Hears of every change of this transform's world placement; set by systems that cache world-space data.</summary>
-    internal ITransformListener? Listener;
+    private TransformListeners _listeners;
 
     public Transform? Parent => _parent;
-    public int ChildCount => _children.Count;
-    public IReadOnlyList<Transform> Children => _children;
+    public int ChildCount => _children?.Count ?? 0;
+    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? [];
     public Transform Root => _parent == null ? this : _parent.Root;
 
     public Transform GetChild(int index)
     {
-        if ((uint)index >= (uint)_children.Count)
-            throw new ArgumentOutOfRangeException(nameof(index), $"'{SceneObject.Name}' has {_children.Count} children, asked for child {index}");
-        return _children[index];
+        if ((uint)index >= (uint)ChildCount)
+            throw new ArgumentOutOfRangeException(nameof(index), $"'{SceneObject.Name}' has {ChildCount} children, asked for child {index}");
+        return _children![index];
     }
 
     /// <summary>A direct child by exact name, or a path of names separated by '/'; null when absent.</summary>
@@ -43,7 +43,7 @@ public sealed class Transform
     {
         int slash = name.IndexOf('/');
         string head = slash < 0 ? name : name[..slash];
-        foreach (var c in _children)
+        foreach (var c in Children)
         {
             if (c.SceneObject.Name != head) continue;
             if (slash < 0) return c;
@@ -191,9 +191,9 @@ public sealed class Transform
         Vector3 scale = LossyScale;
 
         bool wasRoot = _parent == null;
-        _parent?._children.Remove(this);
+        _parent?._children!.Remove(this);
         _parent = parent;
-        parent?._children.Add(this);
+        if (parent != null) (parent._children ??= new List<Transform>()).Add(this);
         SceneObject.OnParentChanged(wasRoot);
 
         if (keepWorldPlacement)
@@ -211,7 +211,7 @@ public sealed class Transform
 
     public void DetachChildren()
     {
-        for (int i = _children.Count - 1; i >= 0; i--) _children[i].SetParent(null);
+        for (int i = ChildCount - 1; i >= 0; i--) _children![i].SetParent(null);
     }
 
     public bool IsChildOf(Transform other)
@@ -223,22 +223,32 @@ public sealed class Transform
     /// <summary>Unhooks a destroyed subtree from its parent without any activity change on the way.</summary>
     internal void DetachDestroyed()
     {
-        _parent?._children.Remove(this);
+        _parent?._children!.Remove(this);
         _parent = null;
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
+    /// <summary>Signs up a component to hear when this transform moves, or its static mark changes, until it signs off.</summary>
+    internal void AddListener(ITransformListener listener) => _listeners.Add(listener);
+
+    internal void RemoveListener(ITransformListener listener) => _listeners.Remove(listener);
+
+    /// <summary>Tells the listeners here and below that the static mark above them changed.</summary>
+    internal void StaticMarkChanged()
+    {
+        _listeners.StaticMarkChanged(this);
+        if (_children == null) return;
+        for (int i = 0; i < _children.Count; i++) _children[i].StaticMarkChanged();
+    }
+
     private void MarkStale(bool reparented = false)
     {
         Version++;
         _worldStale = true;
-        if (Listener != null)
-        {
-            Listener.TransformChanged(this);
-            if (reparented) Listener.AncestryChanged(this);
-        }
-        if (SceneObject.LiveRenderers > 0) SceneObject.Scene.RendererChanges.NoteObject(SceneObject);
+        _listeners.Moved(this);
+        if (reparented) _listeners.AncestryChanged(this);
+        if (_children == null) return;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkStale(reparented);
     }
 

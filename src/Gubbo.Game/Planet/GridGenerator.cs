@@ -122,20 +122,21 @@ public abstract class GridGenerator : Behaviour
     {
         var t = template ?? throw new InvalidOperationException($"{GetType().Name} on '{Name}' has no template for '{kind}'");
         var pos = grid.CalcWorldPos(x, y);
-        string cell = CellName(kind, x, y);
-        var obj = Scene.Instantiate(t, pos, Transform);
-        obj.Name = cell + "N";
+        // Each name is made once, in place: thousands of cells must not leave names behind to collect.
+        var obj = Scene.Instantiate(t, pos, Transform, CellName(kind, x, y, "N"));
         int code = grid.Code(x, y);
         obj.IsStatic = kind == "RockFloor" || grid.isJagged(x, y) || code == OccupancyCodes.SolarPanel || code == OccupancyCodes.Container;
         if (kind is "Hexagon" or "FormationFloor-" or "RockFloor")
-            AddCompanion(obj, Require(invisibleFloor, nameof(invisibleFloor)), cell);
+            Scene.Instantiate(Require(invisibleFloor, nameof(invisibleFloor)), obj.Transform, obj.Name[..^1]);
         else if (kind == "MeteorFloor")
-            AddCompanion(obj, Require(invisibleMeteor, nameof(invisibleMeteor)), CellName("InvisibleMeteor", x, y));
+            Scene.Instantiate(Require(invisibleMeteor, nameof(invisibleMeteor)), obj.Transform, CellName("InvisibleMeteor", x, y));
         return obj;
     }
 
-    public static string CellName(string kind, int x, int y) =>
-        kind + y.ToString(CultureInfo.InvariantCulture) + "|" + x.ToString(CultureInfo.InvariantCulture);
+    public static string CellName(string kind, int x, int y) => CellName(kind, x, y, "");
+
+    private static string CellName(string kind, int x, int y, string suffix) =>
+        string.Create(CultureInfo.InvariantCulture, $"{kind}{y}|{x}{suffix}");
 
     /// <summary>Teleports go on dead ends (five rock neighbours) and on the first rock-free block near each corner.</summary>
     public void GenerateTeleport(int x, int y)
@@ -235,10 +236,4 @@ public abstract class GridGenerator : Behaviour
 
     protected SceneObject RequireTagged(string tag) =>
         FindTagged(Scene, tag) ?? throw new InvalidOperationException($"scene '{Scene.Name}' has no object tagged '{tag}'");
-
-    private void AddCompanion(SceneObject owner, Template template, string name)
-    {
-        var companion = Scene.Instantiate(template, owner.Transform);
-        companion.Name = name;
-    }
 }

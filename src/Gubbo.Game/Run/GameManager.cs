@@ -23,20 +23,21 @@ public sealed partial class GameManager : Behaviour
     public int levelsComplete;
     public Level currentMap = Level.none;
     public IMissionBoard? missionManager;
-    public SceneObject? border;
-    public SceneObject? planetsContainer;
-    public SceneObject? portalEnd;
-    public SceneObject? cameraPlayer;
-    public Animator? animationPlayer;
+    [Wired] public SceneObject border = null!;
+    [Wired] public SceneObject planetsContainer = null!;
+    [Wired] public SceneObject portalEnd = null!;
+    [Wired] public SceneObject cameraPlayer = null!;
+    [Wired] public Animator animationPlayer = null!;
     public int portalPieces;
     public string sceneNext = "";
     public FollowFinger? followFinger;
     public Menus? menus;
     public int cantPieces = 8;
-    public CoinManager? coinManager;
-    public ScoreManager? scoreManager;
-    public UIManagerPlayer? uiManager;
-    public PlayerPrefsManager? playerPrefsManager;
+    [Wired] public CoinManager? coinManager;
+    [Wired] public ScoreManager? scoreManager;
+    [Wired] public UIManagerPlayer? uiManager;
+    [Wired] public PlayerPrefsManager? playerPrefsManager;
+    [Wired] public Meta.SkinManager? skinManager;
 
     private bool HasLiveMover => followFinger != null && !followFinger.IsDestroyed;
 
@@ -44,7 +45,7 @@ public sealed partial class GameManager : Behaviour
     {
         if (singleton == null || singleton.IsDestroyed) singleton = this;
         else if (singleton != this) Scene.Destroy(SceneObject);
-        if (portalEnd != null) portalEnd.Transform.Position = Transform.Position + PortalEndOffset;
+        portalEnd.Transform.Position = Transform.Position + PortalEndOffset;
         followFinger = GetComponent<FollowFinger>();
         menus = Scene.FindComponent<Menus>();
     }
@@ -81,6 +82,7 @@ public sealed partial class GameManager : Behaviour
         var mover = followFinger!;
         // A run that has a score came through a portal (or a revive): each world runs 1 faster than the last.
         mover.speedForce = GetScoreManager().score != 0 ? mover.speedForce + 1f : StartSpeed;
+        // The one save a world start may skip: a scene without a settings writer still runs.
         playerPrefsManager?.SaveSpeedForce(mover.speedForce);
     }
 
@@ -108,7 +110,7 @@ public sealed partial class GameManager : Behaviour
 
     private void ShowBorder(int child)
     {
-        if (border != null && child < border.Transform.ChildCount) border.Transform.GetChild(child).SceneObject.SetActive(true);
+        if (child < border.Transform.ChildCount) border.Transform.GetChild(child).SceneObject.SetActive(true);
     }
 
     /// <summary>After every piece taken: the last one lifts the hero towards the portal exit.</summary>
@@ -120,40 +122,34 @@ public sealed partial class GameManager : Behaviour
             NextLevel();
             return;
         }
-        playerPrefsManager?.SaveSpeedForce(followFinger!.speedForce);
+        GetPlayerPrefs().SaveSpeedForce(followFinger!.speedForce);
         SceneObject.RemoveComponent(followFinger!);
-        animationPlayer?.ResetTrigger("Running");
-        animationPlayer?.SetTrigger("Fly");
+        animationPlayer.ResetTrigger("Running");
+        animationPlayer.SetTrigger("Fly");
         var abduction = GetComponent<AbductionPlayer>();
         if (abduction != null) abduction.Enabled = true;
         Log.Write("Abduccionmanager");
-        if (portalEnd != null)
-        {
-            portalEnd.Transform.DetachFromParent();
-            portalEnd.SetActive(true);
-        }
-        if (cameraPlayer != null)
-        {
-            cameraPlayer.Transform.DetachFromParent();
-            var camera = cameraPlayer.GetComponentInChildren<PlayerCamera>(includeInactive: true);
-            if (camera != null)
-            {
-                camera.isFinish = true;
-                var local = Transform.LocalPosition;
-                camera.posFinal = new Vector3(local.X, 6f, local.Z);
-            }
-        }
+        portalEnd.Transform.DetachFromParent();
+        portalEnd.SetActive(true);
+        cameraPlayer.Transform.DetachFromParent();
+        var camera = cameraPlayer.GetComponentInChildren<PlayerCamera>(includeInactive: true)
+            ?? throw new InvalidOperationException($"run object '{Name}': the camera rig '{cameraPlayer.Name}' holds no follow camera");
+        camera.isFinish = true;
+        var local = Transform.LocalPosition;
+        camera.posFinal = new Vector3(local.X, 6f, local.Z);
     }
 
     public void NextLevel()
     {
-        playerPrefsManager?.SaveVariablesBetweenWorlds();
+        GetPlayerPrefs().SaveVariablesBetweenWorlds();
         Engine.Scenes.Load(sceneNext);
     }
 
+    /// <summary>Flips the two world icons of <see cref="planetsContainer"/>, each to the opposite of its state.</summary>
     public void ChangeWorldIcon()
     {
-        if (planetsContainer == null || planetsContainer.Transform.ChildCount < 2) return;
+        if (planetsContainer.Transform.ChildCount < 2)
+            throw new InvalidOperationException($"run object '{Name}': '{planetsContainer.Name}' holds {planetsContainer.Transform.ChildCount} world icons, not 2");
         for (int i = 0; i < 2; i++)
         {
             var icon = planetsContainer.Transform.GetChild(i).SceneObject;
@@ -165,6 +161,8 @@ public sealed partial class GameManager : Behaviour
     public ScoreManager GetScoreManager() => scoreManager ?? throw Missing("score manager");
     public UIManagerPlayer GetUIManager() => uiManager ?? throw Missing("HUD manager");
     public PlayerPrefsManager GetPlayerPrefs() => playerPrefsManager ?? throw Missing("settings writer");
+
+    public Meta.SkinManager GetSkinManager() => skinManager ?? throw Missing("skin manager");
 
     private InvalidOperationException Missing(string what) => new($"run object '{Name}' in '{Scene.Name}' has no {what} wired");
 }

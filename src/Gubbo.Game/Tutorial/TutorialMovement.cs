@@ -8,6 +8,7 @@ using Gubbo.Engine.Time;
 using Gubbo.Engine.UI;
 using Gubbo.Game.Effects;
 using Gubbo.Game.Meta;
+using Gubbo.Game.Meta.Languages;
 using Gubbo.Game.Run;
 
 namespace Gubbo.Game.Tutorial;
@@ -89,7 +90,7 @@ public sealed class TutorialMovement : Behaviour
             case "English":
                 Settings.SetInt(LenguageUpdate.LanguageKey, LenguageUpdate.English);
                 LenguageUpdate.currentLenguage = Settings.GetInt(LenguageUpdate.LanguageKey);
-                SpeechText.Value = WalkthroughTexts.IntroEnglish;
+                SpeechText.Value = GameTexts.Of(WalkthroughTexts.Intro, LenguageUpdate.English);
                 break;
             case "Spanish":
                 Settings.SetInt(LenguageUpdate.LanguageKey, LenguageUpdate.Spanish);
@@ -300,14 +301,12 @@ public sealed class TutorialMovement : Behaviour
         if (gubboy != null) gubboy.Sprite = sprite;
     }
 
-    private void ShowMessage(WalkthroughTexts.Message message)
+    // A language index the game does not have leaves the words of the message before.
+    private void ShowMessage(string key)
     {
         Panel.SetActive(true);
-        switch (LenguageUpdate.currentLenguage)
-        {
-            case LenguageUpdate.English: SpeechText.Value = message.English; break;
-            case LenguageUpdate.Spanish: SpeechText.Value = message.Spanish; break;
-        }
+        int language = LenguageUpdate.currentLenguage;
+        if (language is LenguageUpdate.English or LenguageUpdate.Spanish) SpeechText.Value = GameTexts.Of(key, language);
         StartRoutine(OpacityImageGubbo());
     }
 

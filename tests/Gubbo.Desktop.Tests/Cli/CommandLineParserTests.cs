@@ -34,8 +34,16 @@ public class CommandLineParserTests
     [InlineData("--scene", "--headless")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("Mars")]
+    [InlineData("--seeds", "3")]
+    [InlineData("--soak", "--seeds", "0")]
+    [InlineData("--soak", "--report")]
     public void BadFlagsAndValuesAreRefused(params string[] args) =>
         Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));
+
+    [Fact]
+    public void ASoakTakesSeedsFramesAndAScene() =>
+        Assert.Equal(new CommandLine { Soak = true, Seeds = 5, Frames = 900, Scene = "Moon" },
+            CommandLineParser.Parse(["--soak", "--seeds", "5", "--frames", "900", "--scene", "Moon"]));
 
     [Fact]
     public void AnUnknownWorldListsTheValidOnesWithoutTheUsage()

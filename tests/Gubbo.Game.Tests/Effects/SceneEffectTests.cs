@@ -1,10 +1,10 @@
 using System.Numerics;
-using Gubbo.Engine.Platform;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Effects;
 using Gubbo.Game.Hazards;
 using Gubbo.Game.Tests.Hazards;
+using Gubbo.TestSupport;
 
 namespace Gubbo.Game.Tests.Effects;
 

@@ -193,6 +193,19 @@ public class MissionManagerTests
     }
 
     [Fact]
+    public void AHandEditedHugeTargetPaysAFullWalletNotANegativeOne()
+    {
+        var f = WithBoard(Board.Replace("missionAmount:30,bIsDone:False", "missionAmount:2000000000,bIsDone:True")
+            .Replace("missionAmount:2000,bIsDone:True", "missionAmount:2000,bIsDone:False"));
+        f.Hero.Coins.AddReward(100);
+        f.Board.DoItMenu.SetActive(true);
+        f.Game.Engine.Ui.Click(MissionCard.ClaimButton);
+        f.Game.Frames(60);
+        Assert.Equal(int.MaxValue, f.Hero.Coins.actualCoin);
+        Assert.Equal(int.MaxValue, f.Game.Settings.GetInt(SettingsKeys.Coins));
+    }
+
+    [Fact]
     public void AClaimWhileAnotherCardTurnsIsIgnored()
     {
         var f = WithBoard(Board.Replace("bIsDone:False,currentAmount:0;missionType:meters", "bIsDone:True,currentAmount:0;missionType:meters"));

@@ -6,6 +6,7 @@ using Gubbo.Game.Run;
 using Gubbo.Game.Scenes;
 using Gubbo.Game.Scenes.Rigs;
 using Gubbo.Game.Templates;
+using Gubbo.TestSupport;
 
 namespace Gubbo.Game.Tests.Planet;
 

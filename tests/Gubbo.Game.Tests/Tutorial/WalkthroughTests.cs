@@ -2,6 +2,7 @@ using System.Numerics;
 using Gubbo.Engine.Input;
 using Gubbo.Engine.Platform;
 using Gubbo.Game.Meta;
+using Gubbo.Game.Meta.Languages;
 using Gubbo.Game.Run;
 using Gubbo.Game.Scenes.Rigs;
 using Gubbo.Game.Tutorial;
@@ -18,8 +19,10 @@ public class WalkthroughTests
         return Walkthrough.Start(language, store);
     }
 
-    private static Func<WalkthroughTexts.Message, string> Wording(string language) =>
-        language == "Spanish" ? m => m.Spanish : m => m.English;
+    private static Func<string, string> Wording(string language) =>
+        key => GameTexts.Of(key, language == "Spanish" ? LenguageUpdate.Spanish : LenguageUpdate.English);
+
+    private static string English(string key) => GameTexts.Of(key, LenguageUpdate.English);
 
     [Theory]
     [InlineData("English")]
@@ -28,7 +31,7 @@ public class WalkthroughTests
     {
         var w = Start(language);
         var said = Wording(language);
-        Assert.Equal(language == "Spanish" ? WalkthroughTexts.IntroSpanish : WalkthroughTexts.IntroEnglish, w.Speech.Value);
+        Assert.Equal(said(WalkthroughTexts.Intro), w.Speech.Value);
         Assert.Equal(0f, w.TimeScale);
 
         w.TapToNext();
@@ -89,7 +92,7 @@ public class WalkthroughTests
         w.Gesture(new Vector2(dx, dy));
         w.Tap();
         w.Frames(200);
-        Assert.Equal(passes ? WalkthroughTexts.Jump.English : WalkthroughTexts.HoldMove.English, w.Speech.Value);
+        Assert.Equal(passes ? English(WalkthroughTexts.Jump) : English(WalkthroughTexts.HoldMove), w.Speech.Value);
         Assert.Equal(passes, w.World.Hero.Transform.Position.X > 9f);
     }
 
@@ -102,13 +105,13 @@ public class WalkthroughTests
         w.Gesture(new Vector2(100, 0));
         w.TapToNext();
         w.TapToNext();
-        Assert.Equal(WalkthroughTexts.PortalPieces.English, w.Speech.Value);
+        Assert.Equal(English(WalkthroughTexts.PortalPieces), w.Speech.Value);
         w.Tap();
         // Within the second before the coins step, the hero meets a coin.
         w.Frames(10);
         Assert.True(w.World.Fetch(Tags.Coin));
         w.WaitForText();
-        Assert.Equal(WalkthroughTexts.Jumper.English, w.Speech.Value);
+        Assert.Equal(English(WalkthroughTexts.Jumper), w.Speech.Value);
 
         // The coins step was already on its way when the coin came; it still comes once, and only once.
         var order = new List<string>();
@@ -117,7 +120,7 @@ public class WalkthroughTests
             w.TapToNext();
             order.Add(w.Speech.Value);
         }
-        Assert.Equal([WalkthroughTexts.Coins.English, WalkthroughTexts.BeCareful.English, WalkthroughTexts.EndGame.English], order);
+        Assert.Equal([English(WalkthroughTexts.Coins), English(WalkthroughTexts.BeCareful), English(WalkthroughTexts.EndGame)], order);
         w.Tap();
         for (int i = 0; i < 400 && w.World.Fx.Engine.ActiveSceneName == SceneNames.Tutorial; i++)
         {
@@ -141,7 +144,7 @@ public class WalkthroughTests
         w.Gesture(new Vector2(100, 0));
         w.TapToNext();
         w.TapToNext();
-        Assert.Equal(WalkthroughTexts.PortalPieces.English, w.Speech.Value);
+        Assert.Equal(English(WalkthroughTexts.PortalPieces), w.Speech.Value);
         // Tiles the first run had started to drop are gone; none was dropped since, over some 18 units of running.
         w.Frames(60);
         int held = Tiles();
@@ -209,6 +212,6 @@ public class WalkthroughTests
         Assert.NotSame(before, w.Scene);
         Assert.Equal(SceneNames.Tutorial, w.Scene.Name);
         w.WaitForText();
-        Assert.Equal(WalkthroughTexts.IntroEnglish, w.Speech.Value);
+        Assert.Equal(English(WalkthroughTexts.Intro), w.Speech.Value);
     }
 }

@@ -37,7 +37,7 @@ public static class SpeechPanelRig
     public static readonly Color FaderColor = new(0.03f, 0.02f, 0.1f, 0.45f);
     public static readonly Color BarColor = new(0.02f, 0.01f, 0.06f, 0.92f);
 
-    public static void Build(Scene scene, Transform canvas, TutorialMovement walk)
+    public static void Build(Scene scene, Transform canvas, TutorialMovement walk, LenguageUpdate language)
     {
         walk.fader = Fader(scene, canvas);
         var portrait = Picture(scene, PanelName, canvas, Vector2.Zero, PortraitCorner, PortraitSize, Color.White.WithAlpha(0), GubboPortrait.Talking);
@@ -54,11 +54,10 @@ public static class SpeechPanelRig
         words.FontSize = 46f;
         words.Color = Ink;
         words.Wrap = false;
-        var language = bubble.SceneObject.AddComponent<LenguageUpdate>();
-        language.menutext = [words];
-        language.englishText = [WalkthroughTexts.IntroEnglish];
-        language.spanishText = [WalkthroughTexts.IntroSpanish];
-        words.Value = WalkthroughTexts.IntroEnglish;
+        // The intro's words follow the stored language; the walkthrough may put the English ones in at its start.
+        var texts = new LocalisedTexts();
+        texts.Add(words, WalkthroughTexts.Intro);
+        texts.ApplyTo(language);
         Prompt(scene, bubble.Transform);
         bubble.SceneObject.SetActive(false);
 
