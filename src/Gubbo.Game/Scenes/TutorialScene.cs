@@ -48,8 +48,11 @@ public static class TutorialScene
     }
 
     // The story is not scored: no running score, no record to beat, and the portal bar starts at the pieces held.
+    // Nor is it paused by the player: it holds the game still at every message itself, and a resume would set the
+    // game running under a message that only a paused game lets go of.
     private static void StoryHud(RunRig.Parts run)
     {
+        run.Hud.Panel.Transform.Find(HudRig.ButtonsName + "/" + GameControls.PauseButtonName)!.SceneObject.SetActive(false);
         run.Score.Enabled = false;
         run.Hud.Score.SceneObject.SetActive(false);
         run.Hud.Panel.Transform.Find(HudRig.ScoreBackName)?.SceneObject.SetActive(false);

@@ -33,6 +33,7 @@ public class WalkthroughTests
         var said = Wording(language);
         Assert.Equal(said(WalkthroughTexts.Intro), w.Speech.Value);
         Assert.Equal(0f, w.TimeScale);
+        Assert.False(w.World.Fx.Engine.Ui.TryClick(GameControls.PauseButtonName), "the story pauses itself, never by the player");
 
         w.TapToNext();
         Assert.Equal(said(WalkthroughTexts.FallFlat), w.Speech.Value);

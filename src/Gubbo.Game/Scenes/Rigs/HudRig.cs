@@ -21,6 +21,7 @@ public static class HudRig
     public static readonly Color RecordFlash = new(1f, 0.36f, 0.2f);
     public const int RecordFlashes = 4;
     public const string ScoreBackName = "ScoreBack";
+    public const string ButtonsName = "InGameButtons";
 
     public sealed record Widgets(SceneObject Panel, Text Score, Text RunCoins, Text Wallet, Text Pieces, Text Countdown,
         ProgressBar Progress, SceneObject NewRecord, SceneObject CoinFlash, SceneObject PieceFlash);
@@ -30,7 +31,7 @@ public static class HudRig
         var panel = Stretched(scene, "InGameMenu", canvas);
 
         // Child 0: the buttons hidden during the countdown and after death.
-        var buttons = Stretched(scene, "InGameButtons", panel.Transform);
+        var buttons = Stretched(scene, ButtonsName, panel.Transform);
         var pause = Press(scene, GameControls.PauseButtonName, buttons.Transform, TopRight, new Vector2(-40, -40), new Vector2(140, 140), "", menus.ShowPauseMenu, Panel);
         Picture(scene, "PauseIcon", pause.Transform, Centre, Vector2.Zero, new Vector2(80, 80), Ink, "Pause").RaycastTarget = false;
 
