@@ -35,7 +35,7 @@ public static class TutorialScene
 
         var camera = run.Hero.Rules.playerCamera!;
         TutorialCameraRig.Build(scene, camera);
-        SpeechPanelRig.Build(scene, scene.Find(RunRig.CanvasName)!.Transform, walk, run.Panels.Language);
+        SpeechPanelRig.Build(scene, scene.Find(RunRig.CanvasName)!.Transform, walk);
         WalkthroughProps.Build(scene, run.Hero.Hero, walk);
 
         TutorialGround.GroundLine(scene, run.Hero.Model);

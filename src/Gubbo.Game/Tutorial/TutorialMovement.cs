@@ -85,19 +85,24 @@ public sealed class TutorialMovement : Behaviour
     // The walkthrough speaks the machine's language when it is one of the game's two, and keeps the stored one otherwise.
     private void ChooseLanguage()
     {
-        switch (Engine.Device.SystemLanguage)
-        {
-            case "English":
-                Settings.SetInt(LenguageUpdate.LanguageKey, LenguageUpdate.English);
-                LenguageUpdate.currentLenguage = Settings.GetInt(LenguageUpdate.LanguageKey);
-                SpeechText.Value = GameTexts.Of(WalkthroughTexts.Intro, LenguageUpdate.English);
-                break;
-            case "Spanish":
-                Settings.SetInt(LenguageUpdate.LanguageKey, LenguageUpdate.Spanish);
-                LenguageUpdate.currentLenguage = Settings.GetInt(LenguageUpdate.LanguageKey);
-                break;
-        }
+        int? device = DeviceLanguage(Engine.Device);
+        if (device == null) return;
+        Settings.SetInt(LenguageUpdate.LanguageKey, device.Value);
+        LenguageUpdate.currentLenguage = Settings.GetInt(LenguageUpdate.LanguageKey);
+        if (device == LenguageUpdate.English) SpeechText.Value = GameTexts.Of(WalkthroughTexts.Intro, LenguageUpdate.English);
     }
+
+    /// <summary>English or Spanish for a machine in one of them; null for any other language.</summary>
+    public static int? DeviceLanguage(Engine.Platform.IDevice device) => device.SystemLanguage switch
+    {
+        "English" => LenguageUpdate.English,
+        "Spanish" => LenguageUpdate.Spanish,
+        _ => null,
+    };
+
+    /// <summary>The language the walkthrough will speak in: the machine's when the game has it, else the stored one.</summary>
+    public static int SpokenLanguage(Engine.Platform.IDevice device, Engine.Platform.ISettingsStore settings) =>
+        DeviceLanguage(device) ?? settings.GetInt(LenguageUpdate.LanguageKey);
 
     protected override void Update()
     {

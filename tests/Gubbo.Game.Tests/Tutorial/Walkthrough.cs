@@ -24,9 +24,11 @@ internal sealed class Walkthrough
     /// <summary>Loads the scene and waits for the intro's text, as a player who pressed the Story button.</summary>
     public static Walkthrough Start(string language = "English", MemorySettingsStore? settings = null)
     {
-        var world = RealWorld.Load(SceneNames.Tutorial, settings: settings);
-        ((FixedDevice)world.Fx.Engine.Device).SystemLanguage = language;
-        var w = new Walkthrough(world);
+        var fx = new GameFixture(21, settings);
+        ((FixedDevice)fx.Engine.Device).SystemLanguage = language;
+        Game.Scenes.SceneCatalog.RegisterAll(fx.Engine);
+        fx.Engine.LoadNow(SceneNames.Tutorial);
+        var w = new Walkthrough(new RealWorld(fx));
         w.WaitForText();
         return w;
     }

@@ -80,6 +80,22 @@ public class WalkthroughTests
     }
 
     [Theory]
+    [InlineData("Spanish", LenguageUpdate.English, LenguageUpdate.Spanish)]
+    [InlineData("English", LenguageUpdate.Spanish, LenguageUpdate.English)]
+    [InlineData("French", LenguageUpdate.Spanish, LenguageUpdate.Spanish)]
+    [InlineData("French", LenguageUpdate.English, LenguageUpdate.English)]
+    public void TheStoryIsToldInTheMachinesLanguageOrElseInTheStoredOne(string device, int stored, int spoken)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(LenguageUpdate.LanguageKey, stored);
+        var w = Walkthrough.Start(device, store);
+        Assert.Equal(GameTexts.Of(WalkthroughTexts.Intro, spoken), w.Speech.Value);
+        w.TapToNext();
+        Assert.Equal(GameTexts.Of(WalkthroughTexts.FallFlat, spoken), w.Speech.Value);
+        Assert.Equal(spoken, w.World.Fx.Settings.GetInt(LenguageUpdate.LanguageKey));
+    }
+
+    [Theory]
     [InlineData(81f, 0f, true)]
     [InlineData(80f, 0f, false)]
     [InlineData(-120f, 0f, false)]

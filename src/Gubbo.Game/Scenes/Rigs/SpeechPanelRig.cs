@@ -4,7 +4,7 @@ using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.UI;
 using Gubbo.Game.Art;
 using Gubbo.Game.Effects;
-using Gubbo.Game.Meta;
+using Gubbo.Game.Meta.Languages;
 using Gubbo.Game.Tutorial;
 using static Gubbo.Game.Scenes.Rigs.UiBuilder;
 
@@ -37,7 +37,7 @@ public static class SpeechPanelRig
     public static readonly Color FaderColor = new(0.03f, 0.02f, 0.1f, 0.45f);
     public static readonly Color BarColor = new(0.02f, 0.01f, 0.06f, 0.92f);
 
-    public static void Build(Scene scene, Transform canvas, TutorialMovement walk, LenguageUpdate language)
+    public static void Build(Scene scene, Transform canvas, TutorialMovement walk)
     {
         walk.fader = Fader(scene, canvas);
         var portrait = Picture(scene, PanelName, canvas, Vector2.Zero, PortraitCorner, PortraitSize, Color.White.WithAlpha(0), GubboPortrait.Talking);
@@ -54,10 +54,9 @@ public static class SpeechPanelRig
         words.FontSize = 46f;
         words.Color = Ink;
         words.Wrap = false;
-        // The intro's words follow the stored language; the walkthrough may put the English ones in at its start.
-        var texts = new LocalisedTexts();
-        texts.Add(words, WalkthroughTexts.Intro);
-        texts.ApplyTo(language);
+        // The intro is in the language the walkthrough will speak, which follows the machine before the stored
+        // choice; so it is written here, not left to the canvas's stored-language texts.
+        words.Value = GameTexts.Of(WalkthroughTexts.Intro, TutorialMovement.SpokenLanguage(scene.Engine.Device, scene.Engine.Settings));
         Prompt(scene, bubble.Transform);
         bubble.SceneObject.SetActive(false);
 
