@@ -52,7 +52,7 @@ public static class SpritePainter
                 Raylib.DrawCircleV(Centre(s), s.Width / 2, color);
                 return;
             default:
-                Rounded(r, color, pixelScale);
+                if (!CardSprites.TryDraw(sprite, r, color)) Rounded(r, color, pixelScale);
                 return;
         }
     }

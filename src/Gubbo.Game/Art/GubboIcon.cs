@@ -12,15 +12,16 @@ public static class GubboIcon
     private static readonly Color Tile = Color.FromHex("#C4572B");
     private static readonly Color TileEdge = Color.FromHex("#7A2E17");
 
-    public static byte[] Paint(int size) => PixelPainter.Paint(size, At);
+    /// <summary>The icon as RGBA bytes; without <paramref name="tile"/> the face alone, on transparent.</summary>
+    public static byte[] Paint(int size, bool tile = true) => PixelPainter.Paint(size, p => At(p, tile));
 
     /// <summary>The colour at a point of the icon; the last shape that covers it wins.</summary>
-    private static Color At(Vector2 p)
+    private static Color At(Vector2 p, bool tile)
     {
         var skin = GubboSkin.All[0];
         var c = Color.Clear;
-        if (InHexagon(p, 0.98f)) c = TileEdge;
-        if (InHexagon(p, 0.88f)) c = Tile;
+        if (tile && InHexagon(p, 0.98f)) c = TileEdge;
+        if (tile && InHexagon(p, 0.88f)) c = Tile;
         var face = new Vector2(0, 0.12f);
         for (int side = -1; side <= 1; side += 2)
         {

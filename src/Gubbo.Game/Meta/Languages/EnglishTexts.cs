@@ -125,6 +125,20 @@ internal static class EnglishTexts
         ["save.fromBackup"] = "Your saves could not be read: the previous backup was restored.",
         ["save.lost"] = "Your saves could not be read: the game starts afresh.",
 
+        // Tutorial
+        ["tutorial.tapToPlay"] = "TAP TO PLAY",
+        ["tutorial.hold"] = "Hold and slide to steer",
+        ["tutorial.jump"] = "Swipe up to jump",
+        ["tutorial.dodge"] = "Steer round rocks and lava",
+        ["tutorial.takeIt"] = "Take the coins",
+        ["tutorial.pickUp"] = "Pick up the portal piece",
+        ["tutorial.complete"] = "Well done! Lesson complete",
+        ["tutorial.tap"] = "Tap, then bounce on the trampoline",
+        ["tutorial.continue"] = "Tap to continue",
+        ["tutorial.force"] = "Run onto the trampoline!",
+        ["menu.story"] = "STORY",
+        ["settings.tutorial"] = "PLAY THE TUTORIAL",
+
         // Story walkthrough: what the Gubbo says; line breaks and spaces are part of the wording
         ["walkthrough.intro"] = "Ridideduz was invaded by \n aliens, I escaped to a  portal \n but they followed me! ",
         ["walkthrough.fallFlat"] = " Be careful! The ground is\n destroyed  after my steps!",

@@ -125,6 +125,20 @@ internal static class SpanishTexts
         ["save.fromBackup"] = "Tus datos guardados estaban dañados: se recuperó la copia anterior.",
         ["save.lost"] = "Tus datos guardados no se pudieron leer: la partida empieza de cero.",
 
+        // Tutorial
+        ["tutorial.tapToPlay"] = "TOCA PARA JUGAR",
+        ["tutorial.hold"] = "Mantén y desliza para girar",
+        ["tutorial.jump"] = "Desliza hacia arriba para saltar",
+        ["tutorial.dodge"] = "Esquiva las rocas y la lava",
+        ["tutorial.takeIt"] = "Recoge las monedas",
+        ["tutorial.pickUp"] = "Recoge la pieza del portal",
+        ["tutorial.complete"] = "¡Bien hecho! Lección superada",
+        ["tutorial.tap"] = "Toca y bota en el trampolín",
+        ["tutorial.continue"] = "Toca para seguir",
+        ["tutorial.force"] = "¡Pasa por el trampolín!",
+        ["menu.story"] = "HISTORIA",
+        ["settings.tutorial"] = "JUGAR EL TUTORIAL",
+
         // Story walkthrough
         ["walkthrough.intro"] = "Los aliens invadieron Ridideduz, \n escapé por un portal \n ¡pero me siguieron! ",
         ["walkthrough.fallFlat"] = "¡Cuidado! El suelo se destruye \n tras mis pasos",
