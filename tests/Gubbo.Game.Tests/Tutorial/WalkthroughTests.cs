@@ -208,6 +208,19 @@ public class WalkthroughTests
     }
 
     [Fact]
+    public void TheMainMenusStoryButtonOpensTheWalkthroughAtItsIntro()
+    {
+        var world = RealWorld.Load(SceneNames.Mars);
+        world.Frames(1);
+        world.Fx.Engine.Ui.Click(TutorialButtonsRig.StoryButtonName);
+        world.Frames(200);
+        Assert.Equal(SceneNames.Tutorial, world.Fx.Engine.ActiveSceneName);
+        var walk = world.Hero.GetComponent<TutorialMovement>()!;
+        Assert.True(walk.Enabled && walk.TextShown);
+        Assert.Equal(0f, world.Fx.Engine.Clock.TimeScale);
+    }
+
+    [Fact]
     public void AFinishedWalkthroughSendsThePlayerStraightToMars()
     {
         var store = new MemorySettingsStore();
