@@ -188,6 +188,7 @@ public sealed class WindowRunner : IDisposable
     {
         _awake.Dispose();
         _widgets.Dispose();
+        PaintedTextures.Unload();
         _renderer.Dispose();
         _audio?.Close();
         Raylib.CloseWindow();

@@ -20,6 +20,8 @@ public static class HudRig
     public static readonly Color RecordResting = new(1f, 0.98f, 0.93f);
     public static readonly Color RecordFlash = new(1f, 0.36f, 0.2f);
     public const int RecordFlashes = 4;
+    public const string ScoreBackName = "ScoreBack";
+    public const string ButtonsName = "InGameButtons";
 
     public sealed record Widgets(SceneObject Panel, Text Score, Text RunCoins, Text Wallet, Text Pieces, Text Countdown,
         ProgressBar Progress, SceneObject NewRecord, SceneObject CoinFlash, SceneObject PieceFlash);
@@ -29,11 +31,11 @@ public static class HudRig
         var panel = Stretched(scene, "InGameMenu", canvas);
 
         // Child 0: the buttons hidden during the countdown and after death.
-        var buttons = Stretched(scene, "InGameButtons", panel.Transform);
+        var buttons = Stretched(scene, ButtonsName, panel.Transform);
         var pause = Press(scene, GameControls.PauseButtonName, buttons.Transform, TopRight, new Vector2(-40, -40), new Vector2(140, 140), "", menus.ShowPauseMenu, Panel);
         Picture(scene, "PauseIcon", pause.Transform, Centre, Vector2.Zero, new Vector2(80, 80), Ink, "Pause").RaycastTarget = false;
 
-        Picture(scene, "ScoreBack", panel.Transform, Top, new Vector2(0, -40), new Vector2(460, 130), Panel, "RoundedPanel").RaycastTarget = false;
+        Picture(scene, ScoreBackName, panel.Transform, Top, new Vector2(0, -40), new Vector2(460, 130), Panel, "RoundedPanel").RaycastTarget = false;
         var score = Label(scene, "ScoreText", panel.Transform, Top, new Vector2(0, -48), new Vector2(440, 110), UIManagerPlayer.SixDigits(0), 96, bold: true);
         Picture(scene, "CoinsInGameIcon", panel.Transform, TopLeft, new Vector2(36, -44), new Vector2(72, 72), new Color(1f, 0.84f, 0.3f), "Coin").RaycastTarget = false;
         var runCoins = Label(scene, "CoinsInGameText", panel.Transform, TopLeft, new Vector2(120, -40), new Vector2(260, 80), "0", 64, TextAnchor.MiddleLeft, bold: true);

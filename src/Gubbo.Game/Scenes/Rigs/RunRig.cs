@@ -21,9 +21,9 @@ public static class RunRig
     public sealed record Parts(HeroParts Hero, SoundParts Sounds, HudRig.Widgets Hud, MenuRig.Panels Panels, Menus Menus,
         CoinManager Coins, ScoreManager Score, UIManagerPlayer Ui, PlayerPrefsManager Prefs);
 
-    public static Parts Build(Scene scene, World world, Vector3 heroPosition)
+    public static Parts Build(Scene scene, World world, Vector3 heroPosition, bool walkthrough = false)
     {
-        var hero = HeroRig.Build(scene, world, heroPosition);
+        var hero = HeroRig.Build(scene, world, heroPosition, walkthrough: walkthrough);
         var camera = CameraRig.Build(scene, hero.Hero);
         var sounds = SoundRig.Build(scene, hero.Hero, hero.Mover, world);
 
