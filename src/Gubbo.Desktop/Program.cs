@@ -1,6 +1,7 @@
 using Gubbo.Desktop.App;
 using Gubbo.Desktop.Cli;
 using Gubbo.Desktop.Soak;
+using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Platform;
 using Gubbo.Game;
 
@@ -10,6 +11,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupMarks.Mark("main");
         WindowsConsole.AttachToTerminal();
         CommandLine line;
         try
@@ -39,11 +41,20 @@ public static class Program
             return 1;
         }
 
+        // Fonts need no window to be read and rasterised: start on them at once.
+        var fonts = windowed ? Task.Run(() =>
+        {
+            var atlases = FontSet.Rasterise();
+            StartupMarks.Mark("fonts_rasterised");
+            return atlases;
+        }) : null;
+
         string dataDir = GameSession.DataFolder(line);
         using var desktopLog = new DesktopLog(dataDir, line.Verbose);
         // The run report ends with the last log lines, so a reporting run also keeps them in memory.
         ILog log = line.Report ? new MemoryLog(desktopLog) : desktopLog;
         using var audio = windowed ? DesktopAudio.Open(log) : null;
+        StartupMarks.Mark("audio");
         GameSession session;
         try
         {
@@ -55,6 +66,7 @@ public static class Program
             return BadName(e.Message);
         }
 
+        StartupMarks.Mark("session");
         if (line.DumpPlanet != null)
         {
             session.Start();
@@ -86,8 +98,16 @@ public static class Program
         bool screenshotFailed = false;
         if (windowed)
         {
-            using var window = new WindowRunner(session, line, audio);
-            window.Run(stats);
+            // The scene graph is plain C#: build the first scene and run its first frame (every start step, the
+            // planet's cells among them) while the window, the shaders and the fonts load.
+            var firstScene = Task.Run(() =>
+            {
+                session.Start();
+                session.Engine.Step(HeadlessRunner.FrameSeconds);
+                StartupMarks.Mark("scene_built");
+            });
+            using var window = new WindowRunner(session, line, audio, fonts!);
+            window.Run(stats, firstScene);
             drawCalls = window.DrawCalls;
             screenshotFailed = window.ScreenshotFailed;
         }
@@ -95,7 +115,12 @@ public static class Program
 
         session.Shutdown();
         if (line.Report) Console.WriteLine(GameAutomation.Report(session.Engine));
-        if (line.Stats) Console.WriteLine(stats.Line(session.Engine.ActiveScene.AllObjects.Count, drawCalls));
+        if (line.Stats)
+        {
+            Console.WriteLine(stats.Line(session.Engine.ActiveScene.AllObjects.Count, drawCalls));
+            Console.WriteLine(stats.PhaseLines());
+            if (windowed) Console.WriteLine(StartupMarks.Line());
+        }
         return screenshotFailed ? 1 : 0;
     }
 

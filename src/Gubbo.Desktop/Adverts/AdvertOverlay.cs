@@ -14,7 +14,7 @@ namespace Gubbo.Desktop.Adverts;
 /// waits underneath, and the pointer and keys go to the video's skip control instead. The service's time is the
 /// engine's to move (<see cref="GameEngine.WaitOnAdvert"/>); the overlay only reads it.
 /// </summary>
-public sealed class AdvertOverlay : IDisposable
+public sealed class AdvertOverlay
 {
     private readonly LocalAdvertService _adverts;
     private readonly GameClock _clock;
@@ -24,12 +24,13 @@ public sealed class AdvertOverlay : IDisposable
     private bool _skipHovered;
 
     /// <param name="language">The game's language code in force, read as each frame is drawn.</param>
-    public AdvertOverlay(LocalAdvertService adverts, GameClock clock, Func<int> language)
+    /// <param name="font">a bold font with every letter of English and Spanish; the widgets' own, which stays theirs</param>
+    public AdvertOverlay(LocalAdvertService adverts, GameClock clock, Func<int> language, Font font)
     {
         _adverts = adverts;
         _clock = clock;
         _language = language;
-        _font = AdvertFont.Load();
+        _font = font;
     }
 
     /// <summary>A video is on screen: the window loop feeds <see cref="Update"/> and lets the engine wait instead of stepping the game.</summary>
@@ -60,10 +61,5 @@ public sealed class AdvertOverlay : IDisposable
         {
             AdvertBanner.Draw(canvas, _clock.RealtimeSinceStartup, texts);
         }
-    }
-
-    public void Dispose()
-    {
-        if (_font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(_font);
     }
 }

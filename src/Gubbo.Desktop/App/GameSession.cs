@@ -7,6 +7,7 @@ using System.Runtime.InteropServices;
 using Gubbo.Engine.Platform;
 using Gubbo.Engine.Platform.Feedback;
 using Gubbo.Game;
+using Gubbo.Game.Planet;
 using Gubbo.Game.Run;
 using Gubbo.Game.Scenes;
 
@@ -74,6 +75,7 @@ public sealed class GameSession
             Seed = line.Seed,
         });
         audio?.Attach(engine);
+        if (line.PlanetSize is { } side) PlanetSettings.CellsASide = side;
         Register(engine, line.World ?? World.Mars);
 
         string first = line.Scene ?? SceneCatalog.EntryScene;

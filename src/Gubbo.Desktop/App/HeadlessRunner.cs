@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Gubbo.Game;
 
 namespace Gubbo.Desktop.App;
 
@@ -10,12 +11,14 @@ public static class HeadlessRunner
     public static void Run(GameSession session, int? frames, FrameStats stats)
     {
         var engine = session.Engine;
+        var phases = new FramePhaseTracker();
         session.Start();
         for (int frame = 0; (frames == null || frame < frames) && !engine.QuitRequested; frame++)
         {
             long t0 = Stopwatch.GetTimestamp();
             engine.Step(FrameSeconds);
-            stats.Record(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, 0);
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            stats.Record(phases.Classify(engine), ms, 0);
             session.AfterFrame(FrameSeconds);
         }
     }

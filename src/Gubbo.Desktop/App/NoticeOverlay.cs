@@ -9,14 +9,14 @@ namespace Gubbo.Desktop.App;
 /// A message strip across the bottom of the canvas, clear of the HUD and the menu buttons, shown once for a
 /// few seconds and then faded out. A notice of the form "what happened: what it means" takes two lines.
 /// </summary>
-public sealed class NoticeOverlay(string text) : IDisposable
+/// <param name="font">a bold font with every letter of English and Spanish; the widgets' own, which stays theirs</param>
+public sealed class NoticeOverlay(string text, Font font)
 {
     public const float ShownSeconds = 8f;
     private const float FadeSeconds = 1f;
     private const float Left = 40, Top = 1700, Width = 1000, Height = 180, TextSize = 44;
 
     private readonly string[] _lines = SplitAtColon(text);
-    private Font? _font;
     private float _age;
 
     public bool Done => _age >= ShownSeconds;
@@ -26,9 +26,8 @@ public sealed class NoticeOverlay(string text) : IDisposable
         if (Done) return;
         // The window's own frame time: the notice fades on the wall clock, whatever the game's time scale.
         _age += Raylib.GetFrameTime();
-        _font ??= AdvertFont.Load();
         float alpha = Math.Clamp((ShownSeconds - _age) / FadeSeconds, 0f, 1f);
-        var canvas = new AdvertCanvas(fit, _font.Value);
+        var canvas = new AdvertCanvas(fit, font);
         canvas.Rounded(Left, Top, Width, Height, 0.3f, new Color(20, 10, 30, (int)(220 * alpha)));
         float size = _lines.Min(l => FittingSize(l, fit.Scale));
         float step = Height / (_lines.Length + 1);
@@ -40,7 +39,7 @@ public sealed class NoticeOverlay(string text) : IDisposable
     private float FittingSize(string line, float scale)
     {
         float px = TextSize * scale;
-        float measured = Raylib.MeasureTextEx(_font!.Value, line, px, px / 40f).X / scale;
+        float measured = Raylib.MeasureTextEx(font, line, px, px / 40f).X / scale;
         float room = Width - 80;
         return measured > room ? TextSize * room / measured : TextSize;
     }
@@ -49,10 +48,5 @@ public sealed class NoticeOverlay(string text) : IDisposable
     {
         int cut = text.IndexOf(": ", StringComparison.Ordinal);
         return cut < 0 ? [text] : [text[..(cut + 1)], text[(cut + 2)..]];
-    }
-
-    public void Dispose()
-    {
-        if (_font is { } f && f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
     }
 }

@@ -33,11 +33,13 @@ public sealed class WindowRunner : IDisposable
     private readonly TouchMapper _mapper = new((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
     private readonly List<Touch> _touches = new();
     private readonly ButtonShortcuts _shortcuts = new();
+    private readonly FramePhaseTracker _phases = new();
     private bool _vsync;
     private readonly ScreenKeepAwake _awake = new();
     private readonly NoticeOverlay? _notice;
 
-    public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio)
+    /// <param name="fonts">the fonts being rasterised on a worker (<see cref="FontSet.Rasterise"/>); uploaded here once the window is open</param>
+    public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio, Task<(FontAtlas?, FontAtlas?)> fonts)
     {
         _session = session;
         _line = line;
@@ -48,16 +50,20 @@ public sealed class WindowRunner : IDisposable
         _vsync = !line.Stats && session.Engine.Device.VSyncCount > 0;
         if (_vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, GameInfo.Title);
+        var (width, height) = line.Window ?? (DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(width, height, GameInfo.Title);
         WindowIcon.Apply();
+        StartupMarks.Mark("window");
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonQueue.Install();
         _reader = new RaylibInputReader(_presses);
         _renderer = new SceneRenderer();
-        _widgets = new WidgetPainter(session.Engine.Log);
-        _adverts = new AdvertOverlay(session.Adverts, session.Engine.Clock, () => LenguageUpdate.currentLenguage);
-        if (session.SaveNoticeText is { } notice) _notice = new NoticeOverlay(notice);
+        StartupMarks.Mark("shaders");
+        _widgets = new WidgetPainter(session.Engine.Log, fonts.GetAwaiter().GetResult());
+        _adverts = new AdvertOverlay(session.Adverts, session.Engine.Clock, () => LenguageUpdate.currentLenguage, _widgets.BoldFont);
+        if (session.SaveNoticeText is { } notice) _notice = new NoticeOverlay(notice, _widgets.BoldFont);
+        StartupMarks.Mark("fonts");
     }
 
     public int DrawCalls => _renderer.DrawCalls;
@@ -65,10 +71,15 @@ public sealed class WindowRunner : IDisposable
     /// <summary>True when --screenshot was asked for and the file could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
 
-    public void Run(FrameStats stats)
+    /// <param name="firstScene">
+    /// the first scene's build, started on a worker while the window opened (it needs no GL); nothing else touches
+    /// the engine until it is done, and from then on only this thread does
+    /// </param>
+    public void Run(FrameStats stats, Task firstScene)
     {
         var engine = _session.Engine;
-        _session.Start();
+        firstScene.GetAwaiter().GetResult();
+        StartupMarks.Mark("scene_ready");
         double frameSeconds = 1.0 / 60;
         long last = Stopwatch.GetTimestamp();
         for (int frame = 0; (_line.Frames == null || frame < _line.Frames) && !engine.QuitRequested; frame++)
@@ -83,6 +94,7 @@ public sealed class WindowRunner : IDisposable
             var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
             long t0 = Stopwatch.GetTimestamp();
             // While an advert plays the game waits underneath and the advert takes the input.
+            _audio?.HoldForAdvert(_adverts.HoldsTheGame);
             if (_adverts.HoldsTheGame)
             {
                 _adverts.Update(box, _presses);
@@ -95,12 +107,18 @@ public sealed class WindowRunner : IDisposable
                 engine.Step(dt);
             }
             long t1 = Stopwatch.GetTimestamp();
-            _audio?.Pump();
+            if (frame == 0) StartupMarks.Mark("first_update");
+            var phase = _phases.Classify(engine);
 
             bool last_ = _line.Frames is int n && frame == n - 1;
             DrawFrame(box, last_ ? _line.Screenshot : null);
             long t2 = Stopwatch.GetTimestamp();
-            stats.Record(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
+            if (frame == 0)
+            {
+                StartupMarks.Mark("first_frame");
+                stats.FirstFrameMs = StartupMarks.SinceProcessStart();
+            }
+            stats.Record(phase, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, _renderer.Vertices);
             _session.AfterFrame(dt);
 
             ApplyQuality(engine.Device, dt);
@@ -170,8 +188,7 @@ public sealed class WindowRunner : IDisposable
     {
         _awake.Dispose();
         _widgets.Dispose();
-        _adverts.Dispose();
-        _notice?.Dispose();
+        PaintedTextures.Unload();
         _renderer.Dispose();
         _audio?.Close();
         Raylib.CloseWindow();

@@ -23,7 +23,7 @@ public static class BenchMeshes
             var c = corners[(k + 1) % 6];
             b.Triangle(Vector3.Zero, a, c, top);
             var down = new Vector3(0, -depth, 0);
-            b.Quad(a, c, c + down, a + down, side);
+            b.Quad(a, a + down, c + down, c, side);
         }
         return b.ToMesh("BenchHex");
     }

@@ -17,6 +17,12 @@ public sealed record CommandLine
 
     public string? Screenshot { get; init; }
     public bool Stats { get; init; }
+
+    /// <summary>The window's size in pixels at start; null keeps the default portrait size.</summary>
+    public (int Width, int Height)? Window { get; init; }
+
+    /// <summary>Cells a side for every world's planet instead of its own (for the growth benchmark); null keeps them.</summary>
+    public int? PlanetSize { get; init; }
     public string? DumpPlanet { get; init; }
     public bool Report { get; init; }
 

@@ -8,8 +8,8 @@ public static class CommandLineParser
 {
     public const string Usage = """
         usage: gubbo [--headless] [--frames N] [--scene NAME] [--world NAME] [--seed S] [--data-dir DIR]
-                     [--lang CODE] [--screenshot FILE] [--stats] [--dump-planet FILE] [--report] [--no-ads] [--verbose]
-                     [--version] [--help]
+                     [--lang CODE] [--screenshot FILE] [--stats] [--window WxH] [--planet-size N]
+                     [--dump-planet FILE] [--report] [--no-ads] [--verbose] [--version] [--help]
                gubbo --soak [--seeds N] [--frames N] [--scene NAME]
 
           --headless          run without window or sound, 1/60 s per frame (until --frames or the game quits)
@@ -20,7 +20,9 @@ public static class CommandLineParser
           --data-dir DIR      folder of the settings file (default: the user's data folder)
           --lang CODE         language instead of the system's: en, es, 0 (English) or 1 (Spanish)
           --screenshot FILE   write a PNG of the last frame, widgets included (needs the window)
-          --stats             print one line of frame timings at exit
+          --stats             print frame timings at exit: one line over all frames, one per phase
+          --window WxH        window size in pixels at start (default 540x960), for example 1080x1920
+          --planet-size N     every world's planet N cells a side (16 to 255; the worlds use 40), to measure growth
           --dump-planet FILE  write the first scene's planet as JSON after its first frame, then exit
           --report            print the run report at exit
           --no-ads            switch the adverts off (also the setting "AdsEnabled" = 0)
@@ -55,6 +57,8 @@ public static class CommandLineParser
                 "--lang" => line with { Language = LanguageCodes.Parse(Value()) ?? throw new CommandLineError($"--lang: unknown language '{args[i]}' (en, es, 0 or 1)") },
                 "--screenshot" => line with { Screenshot = NonEmpty(flag, Value()) },
                 "--stats" => line with { Stats = true },
+                "--window" => line with { Window = WindowSize(Value()) },
+                "--planet-size" => line with { PlanetSize = Between(flag, Value(), 16, 255) },
                 "--dump-planet" => line with { DumpPlanet = NonEmpty(flag, Value()) },
                 "--report" => line with { Report = true },
                 "--no-ads" => line with { NoAdverts = true },
@@ -84,6 +88,25 @@ public static class CommandLineParser
     {
         int v = Int(flag, text);
         return v > 0 ? v : throw new CommandLineError($"{flag}: {v} is not a positive number");
+    }
+
+    private const int LargestWindowSide = 16384;
+
+    private static int Between(string flag, string text, int min, int max)
+    {
+        int v = Int(flag, text);
+        return v >= min && v <= max ? v : throw new CommandLineError($"{flag}: {v} is not between {min} and {max}");
+    }
+
+    private static (int, int) WindowSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w > 0 && h > 0 && w <= LargestWindowSide && h <= LargestWindowSide)
+            return (w, h);
+        throw new CommandLineError($"--window: '{text}' is not a size like 1080x1920 (1 to {LargestWindowSide} pixels a side)");
     }
 
     private static string NonEmpty(string flag, string text) =>

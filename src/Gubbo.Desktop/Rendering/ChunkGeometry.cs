@@ -13,6 +13,7 @@ namespace Gubbo.Desktop.Rendering;
 public sealed class ChunkGeometry
 {
     private readonly HashSet<(int, int, int)> _floorCells = new();
+    private IReadOnlySet<(int, int, int)>? _standing;
     private int[] _remap = new int[256];
 
     public List<Vector3> Positions { get; } = new();
@@ -22,10 +23,15 @@ public sealed class ChunkGeometry
     public Vector3 Min { get; private set; }
     public Vector3 Max { get; private set; }
 
-    public void Begin()
+    /// <param name="standing">
+    /// where floor tiles stand around the chunk too (as <see cref="FloorCell"/> gives them), so the walls between
+    /// two chunks go as well; without it only the chunk's own tiles (<see cref="NoteFloor"/>) count
+    /// </param>
+    public void Begin(IReadOnlySet<(int, int, int)>? standing = null)
     {
         Positions.Clear(); Normals.Clear(); Colors.Clear(); Indices.Clear();
         _floorCells.Clear();
+        _standing = standing;
         Min = new Vector3(float.MaxValue);
         Max = new Vector3(float.MinValue);
     }
@@ -33,7 +39,7 @@ public sealed class ChunkGeometry
     /// <summary>Marks where floor tiles stand; call for every member before <see cref="Add"/>.</summary>
     public void NoteFloor(Mesh mesh, Matrix4x4 world)
     {
-        if (IsFloorTile(mesh, world)) _floorCells.Add(Cell(world.Translation));
+        if (IsFloorTile(mesh, world)) _floorCells.Add(FloorCell(world.Translation));
     }
 
     public void Add(CompactMesh mesh, Mesh source, Matrix4x4 world, Color tint)
@@ -43,12 +49,15 @@ public sealed class ChunkGeometry
         if (_remap.Length < mesh.Positions.Length) _remap = new int[mesh.Positions.Length * 2];
         Array.Fill(_remap, -1, 0, mesh.Positions.Length);
         var idx = mesh.Indices;
+        // A mirroring placement turns every triangle over; turn it back so fronts stay counter-clockwise (the
+        // leading corner stays first).
+        int second = world.GetDeterminant() < 0 ? 2 : 1, third = 3 - second;
         for (int t = 0; t + 2 < idx.Length; t += 3)
         {
             if (floor && (IsUnderside(mesh, world, idx[t], idx[t + 1], idx[t + 2]) || FacesNeighbour(mesh, world, idx[t], idx[t + 1], idx[t + 2], centre))) continue;
             Indices.Add(Vertex(mesh, idx[t], world, tint));
-            Indices.Add(Vertex(mesh, idx[t + 1], world, tint));
-            Indices.Add(Vertex(mesh, idx[t + 2], world, tint));
+            Indices.Add(Vertex(mesh, idx[t + second], world, tint));
+            Indices.Add(Vertex(mesh, idx[t + third], world, tint));
         }
     }
 
@@ -57,7 +66,7 @@ public sealed class ChunkGeometry
         if (_remap[i] >= 0) return _remap[i];
         var p = Vector3.Transform(mesh.Positions[i], world);
         Positions.Add(p);
-        Normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], world)));
+        Normals.Add(FaceNormal(mesh, world, i));
         var c = mesh.Colors[i];
         Colors.Add(new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
         Min = Vector3.Min(Min, p);
@@ -67,13 +76,19 @@ public sealed class ChunkGeometry
 
     // A wall (horizontal normal, below the top) that faces a flat of the hexagon with another floor tile beyond it.
     private bool FacesNeighbour(CompactMesh mesh, Matrix4x4 world, int a, int b, int c, Vector3 centre) =>
-        IsWall(mesh, world, a, b, c, out var direction) && _floorCells.Contains(Cell(centre + direction * HexMetrics.CellWidth));
+        IsWall(mesh, world, a, b, c, out var direction) && Stands(FloorCell(centre + direction * HexMetrics.CellWidth));
+
+    private bool Stands((int, int, int) cell) => _floorCells.Contains(cell) || (_standing?.Contains(cell) ?? false);
+
+    /// <summary>The centre of a floor tile's top, to 5 cm: the key under which tiles are found as neighbours.</summary>
+    public static (int, int, int) FloorCell(Vector3 p) =>
+        ((int)MathF.Round(p.X * 20f), (int)MathF.Round(p.Y * 20f), (int)MathF.Round(p.Z * 20f));
 
     /// <summary>A downward face under a floor tile: the camera never goes below the floor to see it.</summary>
     public static bool IsUnderside(CompactMesh mesh, Matrix4x4 world, int a, int b, int c)
     {
-        var n = Vector3.TransformNormal(mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c], world);
-        if (n.Y > -0.9f * n.Length()) return false;
+        var n = FaceNormal(mesh, world, a);
+        if (n.Y > -0.9f) return false;
         var mid = Vector3.Transform((mesh.Positions[a] + mesh.Positions[b] + mesh.Positions[c]) / 3f, world);
         return mid.Y < world.Translation.Y - 0.1f;
     }
@@ -82,7 +97,7 @@ public sealed class ChunkGeometry
     public static bool IsWall(CompactMesh mesh, Matrix4x4 world, int a, int b, int c, out Vector3 direction)
     {
         direction = default;
-        var n = Vector3.TransformNormal(mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c], world);
+        var n = FaceNormal(mesh, world, a);
         var flat = new Vector2(n.X, n.Z);
         float length = flat.Length();
         if (length < 1e-4f || MathF.Abs(n.Y) > 0.1f * length) return false;
@@ -93,6 +108,13 @@ public sealed class ChunkGeometry
         float snapped = MathF.Round((angle - Thirty) / Sixty) * Sixty + Thirty;
         direction = new Vector3(MathF.Sin(snapped), 0, MathF.Cos(snapped));
         return Vector2.Dot(flat / length, new Vector2(direction.X, direction.Z)) >= 0.99f;
+    }
+
+    // A triangle's first corner carries its face normal.
+    private static Vector3 FaceNormal(CompactMesh mesh, Matrix4x4 world, int corner)
+    {
+        var n = Vector3.TransformNormal(mesh.Normals[corner], world);
+        return n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
     }
 
     /// <summary>A hexagonal slab as the floor is made: 2 corner to corner along z, 1.73 across x, its top at its origin.</summary>
@@ -112,6 +134,5 @@ public sealed class ChunkGeometry
             && MathF.Abs(min.X + max.X - 2 * world.Translation.X) < 0.02f && MathF.Abs(min.Z + max.Z - 2 * world.Translation.Z) < 0.02f;
     }
 
-    private static (int, int, int) Cell(Vector3 p) =>
-        ((int)MathF.Round(p.X * 20f), (int)MathF.Round(p.Y * 20f), (int)MathF.Round(p.Z * 20f));
+
 }

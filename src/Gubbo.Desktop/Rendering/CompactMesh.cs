@@ -4,9 +4,13 @@ using Gubbo.Engine.Rendering;
 namespace Gubbo.Desktop.Rendering;
 
 /// <summary>
-/// A mesh with its repeated corners merged. Flat-shaded art comes with three corners per triangle, but the
-/// triangles of one face share them; software GL shades every vertex on one thread, so fewer vertices is the
-/// cheapest speed-up there is. Built once per mesh version and reused by the uploads and the chunk builder.
+/// A mesh as the renderer sends it, with as few corners as flat shading allows. Flat-shaded art comes with three
+/// corners per triangle; here corners at one place with one colour are shared between faces, and each triangle is
+/// lit by its first corner alone (the shader's flat interpolation), which carries the face's normal. A corner can
+/// lead only the faces of its own normal, so a few are doubled; a faceted ball still needs about a third of its
+/// corners. Software GL shades every vertex on one thread, so fewer vertices is the cheapest speed-up there is.
+/// Every triangle is turned so its front, (b − a) × (c − a), faces the way its normals did. Built once per mesh
+/// version and reused by the uploads and the chunk builder.
 /// </summary>
 public sealed class CompactMesh
 {
@@ -20,40 +24,18 @@ public sealed class CompactMesh
     }
 
     public Vector3[] Positions { get; }
+
+    /// <summary>A corner's normal; only the first corner of a triangle lights it, and it carries that face's normal.</summary>
     public Vector3[] Normals { get; }
+
     public Color[] Colors { get; }
+
+    /// <summary>Triangles, counter-clockwise about their face normal, the corner that leads them first.</summary>
     public int[] Indices { get; }
+
     public int Version { get; }
 
-    public static CompactMesh From(Mesh mesh)
-    {
-        // Corners match when they agree to a tenth of a millimetre, their normals to a thousandth and their colours
-        // to a shade: normals computed per triangle differ in their last bits even on one flat face.
-        var map = new Dictionary<(int, int, int, int, int, int, int), int>(mesh.Positions.Length);
-        var positions = new List<Vector3>(mesh.Positions.Length);
-        var normals = new List<Vector3>(mesh.Positions.Length);
-        var colors = new List<Color>(mesh.Positions.Length);
-        var remap = new int[mesh.Positions.Length];
-        for (int i = 0; i < mesh.Positions.Length; i++)
-        {
-            Vector3 p = mesh.Positions[i], n = mesh.Normals[i];
-            var c = mesh.Colors[i];
-            var (px, py, pz, shade) = Place(p, c);
-            var key = (px, py, pz, Q(n.X, 1e3f), Q(n.Y, 1e3f), Q(n.Z, 1e3f), shade);
-            if (!map.TryGetValue(key, out int index))
-            {
-                index = positions.Count;
-                map.Add(key, index);
-                positions.Add(p);
-                normals.Add(n);
-                colors.Add(c);
-            }
-            remap[i] = index;
-        }
-        var indices = new int[mesh.Indices.Length];
-        for (int i = 0; i < indices.Length; i++) indices[i] = remap[mesh.Indices[i]];
-        return new CompactMesh(positions.ToArray(), normals.ToArray(), colors.ToArray(), indices, mesh.Version);
-    }
+    public static CompactMesh From(Mesh mesh) => new Builder(mesh).Build();
 
     /// <summary>
     /// The triangles that <paramref name="keep"/> picks (by their three corner indices), with only the corners
@@ -86,42 +68,91 @@ public sealed class CompactMesh
         return new CompactMesh(positions.ToArray(), normals.ToArray(), colors.ToArray(), indices.ToArray(), Version);
     }
 
-    /// <summary>
-    /// Corners at one place with one colour whose normals differ by less than <paramref name="maxDegrees"/> become
-    /// one corner with their mean normal: soft edges instead of facets, for things too far away to tell the
-    /// difference, at fewer vertices.
-    /// </summary>
-    public CompactMesh Smoothed(float maxDegrees)
+    private sealed class Builder(Mesh mesh)
     {
-        float minCos = MathF.Cos(maxDegrees * MathF.PI / 180f);
-        var groups = new Dictionary<(int, int, int, int), List<int>>();
-        var remap = new int[Positions.Length];
-        var positions = new List<Vector3>(Positions.Length);
-        var sums = new List<Vector3>(Positions.Length);
-        var colors = new List<Color>(Positions.Length);
-        for (int i = 0; i < Positions.Length; i++)
+        // Two normals lead alike when they agree to a hundredth of a degree or so.
+        private const float SameNormal = 0.99999f;
+
+        private readonly Dictionary<(int, int, int, int), int> _first = new(mesh.Positions.Length);
+        private readonly List<Vector3> _positions = new(mesh.Positions.Length);
+        private readonly List<Vector3> _normals = new(mesh.Positions.Length);
+        private readonly List<Color> _colors = new(mesh.Positions.Length);
+        private readonly List<bool> _leads = new(mesh.Positions.Length);
+
+        // Further corners at the same place and colour, doubled to lead faces of other normals.
+        private readonly List<int> _nextTwin = new(mesh.Positions.Length);
+        private readonly List<int> _indices = new(mesh.Indices.Length);
+
+        public CompactMesh Build()
         {
-            Vector3 p = Positions[i];
-            var c = Colors[i];
-            var key = Place(p, c);
-            if (!groups.TryGetValue(key, out var merged)) groups.Add(key, merged = new List<int>());
-            int found = -1;
-            foreach (int j in merged)
-                if (Vector3.Dot(Vector3.Normalize(sums[j]), Normals[i]) >= minCos) { found = j; break; }
-            if (found < 0)
+            var corner = new int[mesh.Positions.Length];
+            for (int i = 0; i < corner.Length; i++) corner[i] = Shared(mesh.Positions[i], mesh.Colors[i]);
+            var src = mesh.Indices;
+            Span<int> tri = stackalloc int[3];
+            for (int t = 0; t + 2 < src.Length; t += 3)
             {
-                found = positions.Count;
-                merged.Add(found);
-                positions.Add(p);
-                sums.Add(Vector3.Zero);
-                colors.Add(c);
+                int a = src[t], b = src[t + 1], c = src[t + 2];
+                // A sliver whose corners merged has no face left to draw.
+                if (corner[a] == corner[b] || corner[b] == corner[c] || corner[a] == corner[c]) continue;
+                var n = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
+                if (Vector3.Dot(Vector3.Cross(mesh.Positions[b] - mesh.Positions[a], mesh.Positions[c] - mesh.Positions[a]), n) < 0) (b, c) = (c, b);
+                n = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
+                tri[0] = corner[a];
+                tri[1] = corner[b];
+                tri[2] = corner[c];
+                int lead = Leader(tri, n, out int twin);
+                // Turning the triangle round keeps its winding.
+                _indices.Add(twin);
+                _indices.Add(tri[(lead + 1) % 3]);
+                _indices.Add(tri[(lead + 2) % 3]);
             }
-            sums[found] += Normals[i];
-            remap[i] = found;
+            for (int i = 0; i < _normals.Count; i++) if (!_leads[i]) _normals[i] = Vector3.UnitY;
+            return new CompactMesh(_positions.ToArray(), _normals.ToArray(), _colors.ToArray(), _indices.ToArray(), mesh.Version);
         }
-        var normals = sums.Select(n => n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY).ToArray();
-        var indices = Indices.Select(i => remap[i]).ToArray();
-        return new CompactMesh(positions.ToArray(), normals, colors.ToArray(), indices, Version);
+
+        private int Shared(Vector3 p, Color c)
+        {
+            var key = Place(p, c);
+            if (_first.TryGetValue(key, out int index)) return index;
+            index = Add(p, c);
+            _first.Add(key, index);
+            return index;
+        }
+
+        private int Add(Vector3 p, Color c)
+        {
+            _positions.Add(p);
+            _normals.Add(Vector3.Zero);
+            _colors.Add(c);
+            _leads.Add(false);
+            _nextTwin.Add(-1);
+            return _positions.Count - 1;
+        }
+
+        /// <summary>Which of the three corners leads the face, and the twin of it that carries <paramref name="n"/>.</summary>
+        private int Leader(ReadOnlySpan<int> tri, Vector3 n, out int twin)
+        {
+            // A corner that already leads faces of this normal, else one that leads nothing yet, else a new twin.
+            for (int k = 0; k < 3; k++)
+                for (int v = tri[k]; v >= 0; v = _nextTwin[v])
+                    if (_leads[v] && Vector3.Dot(_normals[v], n) >= SameNormal) { twin = v; return k; }
+            for (int k = 0; k < 3; k++)
+                for (int v = tri[k]; v >= 0; v = _nextTwin[v])
+                    if (!_leads[v]) { twin = Lead(v, n); return k; }
+            int last = tri[0];
+            while (_nextTwin[last] >= 0) last = _nextTwin[last];
+            int fresh = Add(_positions[tri[0]], _colors[tri[0]]);
+            _nextTwin[last] = fresh;
+            twin = Lead(fresh, n);
+            return 0;
+        }
+
+        private int Lead(int v, Vector3 n)
+        {
+            _leads[v] = true;
+            _normals[v] = n;
+            return v;
+        }
     }
 
     /// <summary>A corner's place to a tenth of a millimetre and its colour to a shade, as corners are matched.</summary>

@@ -18,7 +18,11 @@ public sealed unsafe class GpuMesh : IDisposable
     public object? Owner { get; set; }
     public int TriangleCount => _mesh.TriangleCount;
 
-    /// <summary>Uploads triangles with <paramref name="tint"/> multiplied into the vertex colours.</summary>
+    /// <summary>
+    /// Uploads triangles as <see cref="CompactMesh"/> and <see cref="ChunkGeometry"/> leave them: counter-clockwise
+    /// about their face normal, the corner that carries it first. <paramref name="tint"/> is multiplied into the
+    /// vertex colours.
+    /// </summary>
     public static GpuMesh Upload(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<EngineColor> colors,
         ReadOnlySpan<int> indices, EngineColor tint)
     {
@@ -32,29 +36,27 @@ public sealed unsafe class GpuMesh : IDisposable
             Normals = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
             Colors = (byte*)Raylib.MemAlloc((uint)(vertexCount * 4)),
         };
+        // Sent as (c, b, a): the view mirrors z (see ViewMath), which turns every triangle over on screen, and GL
+        // lights a flat-shaded triangle by its last corner.
         if (indexed)
         {
             for (int i = 0; i < positions.Length; i++) Write(ref mesh, i, positions[i], normals[i], colors[i], tint);
             mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Length * sizeof(ushort)));
-            for (int t = 0; t < indices.Length; t += 3)
+            for (int t = 0; t + 2 < indices.Length; t += 3)
             {
-                int a = indices[t], b = indices[t + 1], c = indices[t + 2];
-                if (Winding.NeedsSwap(positions[a], positions[b], positions[c], normals[a] + normals[b] + normals[c])) (b, c) = (c, b);
-                mesh.Indices[t] = (ushort)a;
-                mesh.Indices[t + 1] = (ushort)b;
-                mesh.Indices[t + 2] = (ushort)c;
+                mesh.Indices[t] = (ushort)indices[t + 2];
+                mesh.Indices[t + 1] = (ushort)indices[t + 1];
+                mesh.Indices[t + 2] = (ushort)indices[t];
             }
         }
         else
         {
-            for (int t = 0; t < indices.Length; t += 3)
-            {
-                int a = indices[t], b = indices[t + 1], c = indices[t + 2];
-                if (Winding.NeedsSwap(positions[a], positions[b], positions[c], normals[a] + normals[b] + normals[c])) (b, c) = (c, b);
-                Write(ref mesh, t, positions[a], normals[a], colors[a], tint);
-                Write(ref mesh, t + 1, positions[b], normals[b], colors[b], tint);
-                Write(ref mesh, t + 2, positions[c], normals[c], colors[c], tint);
-            }
+            for (int t = 0; t + 2 < indices.Length; t += 3)
+                for (int k = 0; k < 3; k++)
+                {
+                    int v = indices[t + 2 - k];
+                    Write(ref mesh, t + k, positions[v], normals[v], colors[v], tint);
+                }
         }
         Raylib.UploadMesh(ref mesh, false);
         return new GpuMesh(mesh);

@@ -19,17 +19,13 @@ public sealed class MeshCache : IDisposable
         return c;
     }
 
-    /// <summary>Far away, the facets of a tile's bevel ring merge into one soft ring: half its corners.</summary>
-    private const float FarBevelDegrees = 45f;
-
     /// <summary>A floor tile without its walls, for tiles so far away that only their tops can be told apart.</summary>
     public GpuMesh GetWallless(Mesh mesh, Matrix4x4 placement)
     {
         if (_wallless.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version && gpu.Owner == this) return gpu;
         var c = Compact(mesh);
         var top = c.Subset((a, b, d) =>
-            !ChunkGeometry.IsWall(c, placement, a, b, d, out _) && !ChunkGeometry.IsUnderside(c, placement, a, b, d))
-            .Smoothed(FarBevelDegrees);
+            !ChunkGeometry.IsWall(c, placement, a, b, d, out _) && !ChunkGeometry.IsUnderside(c, placement, a, b, d));
         gpu = GpuMesh.Upload(top.Positions, top.Normals, top.Colors, top.Indices, Color.White);
         gpu.Version = mesh.Version;
         gpu.Owner = this;

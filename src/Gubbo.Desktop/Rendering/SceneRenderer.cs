@@ -347,19 +347,19 @@ public sealed unsafe class SceneRenderer : IDisposable
             const int Ring = 24;
             var positions = new Vector3[Ring + 1];
             var normals = new Vector3[Ring + 1];
+            Array.Fill(normals, Vector3.UnitY);
             var colors = new EngineColor[Ring + 1];
             var indices = new int[Ring * 3];
             colors[0] = new EngineColor(0, 0, 0, 0.45f);
-            normals[0] = Vector3.UnitY;
             for (int i = 0; i < Ring; i++)
             {
                 float a = i * MathF.Tau / Ring;
                 positions[i + 1] = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
-                normals[i + 1] = Vector3.UnitY;
                 colors[i + 1] = new EngineColor(0, 0, 0, 0f);
+                // Counter-clockwise seen from above: the disc faces up.
                 indices[i * 3] = 0;
-                indices[i * 3 + 1] = i + 1;
-                indices[i * 3 + 2] = (i + 1) % Ring + 1;
+                indices[i * 3 + 1] = (i + 1) % Ring + 1;
+                indices[i * 3 + 2] = i + 1;
             }
             return GpuMesh.Upload(positions, normals, colors, indices, EngineColor.White);
         }

@@ -1,9 +1,11 @@
 namespace Gubbo.Desktop.Rendering;
 
 /// <summary>
-/// The one lighting model of the game: lit per vertex (sun, ambient, up to <see cref="MaxPointLights"/> point
-/// lights, emission) with distance fog. Per vertex because the scenes are low-poly and flat-shaded anyway, and it
-/// keeps software GL fast. The instanced variant takes its model matrix from a vertex attribute.
+/// The one lighting model of the game: sun, ambient, up to <see cref="MaxPointLights"/> point lights and emission,
+/// with distance fog. Lit per vertex and flat-shaded: the light of a triangle is its leading corner's (GL's last),
+/// which carries the face normal, so faces share their other corners and a low-poly mesh needs far fewer vertices,
+/// which software GL shades on one thread. Colours and fog are still blended across the face. The instanced
+/// variant takes its model matrix from a vertex attribute.
 /// </summary>
 public static class ShaderSource
 {
@@ -27,8 +29,6 @@ public static class ShaderSource
         #endif
         uniform mat4 mvp;
         uniform vec4 colDiffuse;
-        uniform vec3 emission;
-        uniform float unlit;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 ambient;
@@ -37,7 +37,8 @@ public static class ShaderSource
         uniform int pointCount;
         uniform vec4 pointPosRange[{{MaxPointLights}}];
         uniform vec3 pointColor[{{MaxPointLights}}];
-        out vec4 fragColor;
+        flat out vec3 faceLight;
+        out vec4 baseColor;
         out float fogAmount;
         out vec3 worldPosition;
 
@@ -62,12 +63,8 @@ public static class ShaderSource
                 light += pointColor[i] * fall * fall * facing;
             }
         #endif
-            vec4 base = vertexColor * colDiffuse;
-            vec3 rgb = mix(base.rgb * light, base.rgb, unlit) + emission;
-            // Roll highlights off instead of clipping them, so a bright sun keeps the facets of pale ground apart.
-            vec3 over = max(rgb - 0.8, 0.0);
-            rgb = min(rgb, 0.8) + over / (1.0 + over * 5.0);
-            fragColor = vec4(rgb, base.a);
+            faceLight = light;
+            baseColor = vertexColor * colDiffuse;
             fogAmount = clamp((length(world.xyz - camPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
         #ifdef INSTANCED
             gl_Position = mvp * world;
@@ -85,9 +82,12 @@ public static class ShaderSource
     public static string Fragment(bool clipped) => $$"""
         #version 330
         {{(clipped ? "#define CLIPPED" : "")}}
-        in vec4 fragColor;
+        flat in vec3 faceLight;
+        in vec4 baseColor;
         in float fogAmount;
         in vec3 worldPosition;
+        uniform vec3 emission;
+        uniform float unlit;
         uniform vec3 fogColor;
         uniform vec4 clipPlane;
         out vec4 finalColor;
@@ -97,7 +97,11 @@ public static class ShaderSource
         #ifdef CLIPPED
             if (dot(clipPlane.xyz, worldPosition) + clipPlane.w < 0.0) discard;
         #endif
-            finalColor = vec4(mix(fragColor.rgb, fogColor, fogAmount), fragColor.a);
+            vec3 rgb = mix(baseColor.rgb * faceLight, baseColor.rgb, unlit) + emission;
+            // Roll highlights off instead of clipping them, so a bright sun keeps the facets of pale ground apart.
+            vec3 over = max(rgb - 0.8, 0.0);
+            rgb = min(rgb, 0.8) + over / (1.0 + over * 5.0);
+            finalColor = vec4(mix(rgb, fogColor, fogAmount), baseColor.a);
         }
         """;
 }

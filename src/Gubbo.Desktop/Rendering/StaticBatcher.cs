@@ -29,6 +29,7 @@ public sealed class StaticBatcher : IDisposable
     private readonly Dictionary<Mesh, int> _meshes = new();
     private readonly List<MeshRenderer> _changed = new();
     private readonly List<Member> _scratch = new();
+    private readonly HashSet<(int, int, int)> _standingFloor = new();
     private readonly ChunkGeometry _geometry = new();
     private readonly MeshCache _cache;
     private readonly Func<ChunkGeometry, GpuMesh?> _upload;
@@ -103,7 +104,7 @@ public sealed class StaticBatcher : IDisposable
         {
             m = new Member(r);
             _members.Add(r, m);
-            if (IsStatic(r.Transform) && Bakeable(r)) { Join(m); return; }
+            if (Bakes(r)) { Join(m); return; }
         }
         else if (m.Chunk != null)
         {
@@ -111,7 +112,7 @@ public sealed class StaticBatcher : IDisposable
             Leave(m);
             m.Volatile = true;
         }
-        else if (!m.Volatile && IsStatic(r.Transform) && Bakeable(r))
+        else if (!m.Volatile && Bakes(r))
         {
             m.Cell?.Remove(m);
             Join(m);
@@ -126,6 +127,13 @@ public sealed class StaticBatcher : IDisposable
         m.Cell?.Remove(m);
         _members.Remove(m.Renderer);
     }
+
+    /// <summary>
+    /// Static scenery, and floor tiles as long as they stand: a tile that starts to fall moves, leaves its chunk
+    /// and is drawn loose from then on, like any baked member that changes.
+    /// </summary>
+    private static bool Bakes(MeshRenderer r) =>
+        Bakeable(r) && (IsStatic(r.Transform) || ChunkGeometry.IsFloorTile(r.Mesh!, r.Transform.WorldMatrix));
 
     // Static scenery is marked on its root (a tile, a rock formation); the meshes hang on its children.
     private static bool IsStatic(Transform t)
@@ -189,6 +197,11 @@ public sealed class StaticBatcher : IDisposable
         chunk.Members.Add(m);
         chunk.Dirty = true;
         m.Chunk = chunk;
+        if (ChunkGeometry.IsFloorTile(m.Mesh, r.Transform.WorldMatrix))
+        {
+            m.FloorCell = ChunkGeometry.FloorCell(r.Transform.Position);
+            _standingFloor.Add(m.FloorCell.Value);
+        }
     }
 
     private void Leave(Member m)
@@ -196,6 +209,13 @@ public sealed class StaticBatcher : IDisposable
         m.Chunk!.Members.Remove(m);
         m.Chunk.Dirty = true;
         m.Chunk = null;
+        if (m.FloorCell is { } cell)
+        {
+            // Its neighbours in other chunks left out their walls towards it: they show now.
+            _standingFloor.Remove(cell);
+            m.FloorCell = null;
+            TouchChunksAround(m.Renderer.Transform.Position);
+        }
         var users = _baked[m.BakedMaterial!];
         users.Members.Remove(m);
         if (users.Members.Count == 0) _baked.Remove(m.BakedMaterial!);
@@ -244,6 +264,20 @@ public sealed class StaticBatcher : IDisposable
         }
     }
 
+    /// <summary>Marks for rebuilding the chunks that hold the six cells around a floor tile.</summary>
+    private void TouchChunksAround(Vector3 centre)
+    {
+        Span<(int X, int Z)> around = stackalloc (int, int)[6];
+        for (int k = 0; k < 6; k++)
+        {
+            float angle = MathF.PI / 6f + k * MathF.PI / 3f;
+            around[k] = CellOf(centre + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * HexMetrics.CellWidth);
+        }
+        foreach (var c in _chunkList)
+            foreach (var (x, z) in around)
+                if (c.Key.X == x && c.Key.Z == z) { c.Dirty = true; break; }
+    }
+
     private void DropChunk(int index)
     {
         var c = _chunkList[index];
@@ -255,7 +289,7 @@ public sealed class StaticBatcher : IDisposable
 
     private void Rebuild(Chunk c)
     {
-        _geometry.Begin();
+        _geometry.Begin(_standingFloor);
         foreach (var m in c.Members) _geometry.NoteFloor(m.Renderer.Mesh!, m.Renderer.Transform.WorldMatrix);
         foreach (var m in c.Members)
         {
@@ -271,8 +305,7 @@ public sealed class StaticBatcher : IDisposable
     }
 
     private static GpuMesh Upload(ChunkGeometry g) => GpuMesh.Upload(
-        CollectionsMarshal.AsSpan(g.Positions), CollectionsMarshal.AsSpan(g.Normals),
-        CollectionsMarshal.AsSpan(g.Colors), CollectionsMarshal.AsSpan(g.Indices), Color.White);
+        CollectionsMarshal.AsSpan(g.Positions), CollectionsMarshal.AsSpan(g.Normals), CollectionsMarshal.AsSpan(g.Colors), CollectionsMarshal.AsSpan(g.Indices), Color.White);
 
     private void Reset()
     {
@@ -285,6 +318,7 @@ public sealed class StaticBatcher : IDisposable
         _cells.Clear();
         _members.Clear();
         _baked.Clear();
+        _standingFloor.Clear();
         _meshes.Clear();
     }
 
@@ -372,5 +406,8 @@ public sealed class StaticBatcher : IDisposable
         internal Mesh? Mesh;
         internal Material? BakedMaterial;
         internal int BakedMeshVersion, BakedTransformVersion;
+
+        /// <summary>Where a baked floor tile stands (<see cref="ChunkGeometry.FloorCell"/>); null for anything else.</summary>
+        internal (int, int, int)? FloorCell;
     }
 }

@@ -41,18 +41,28 @@ public sealed unsafe class FontSet : IDisposable
 
     private readonly bool _ownRegular, _ownBold;
 
-    public FontSet(ILog log)
+    /// <param name="atlases">the two fonts as <see cref="Rasterise"/> prepared them (null: none was found)</param>
+    public FontSet(ILog log, (FontAtlas? Regular, FontAtlas? Bold) atlases)
     {
-        var codepoints = Codepoints();
-        _ownRegular = TryLoad(RegularCandidates, codepoints, out var regular);
-        _ownBold = TryLoad(BoldCandidates, codepoints, out var bold);
+        Font regular = default, bold = default;
+        _ownRegular = atlases.Regular != null && Usable(regular = atlases.Regular.Upload());
+        _ownBold = atlases.Bold != null && Usable(bold = atlases.Bold.Upload());
         if (!_ownRegular)
         {
             log.Warn("No TrueType font found (install fonts-dejavu-core); texts use raylib's built-in font, without accents");
+            if (regular.Texture.Id != 0) Raylib.UnloadFont(regular);
             regular = Raylib.GetFontDefault();
         }
+        if (!_ownBold && bold.Texture.Id != 0) Raylib.UnloadFont(bold);
         Regular = new FontMetrics(regular);
         Bold = _ownBold ? new FontMetrics(bold) : Regular;
+    }
+
+    /// <summary>Reads and rasterises the regular and the bold font; needs no window, so it can run on any thread.</summary>
+    public static (FontAtlas? Regular, FontAtlas? Bold) Rasterise()
+    {
+        var codepoints = Codepoints();
+        return (FontAtlas.From(RegularCandidates, codepoints, BaseSize), FontAtlas.From(BoldCandidates, codepoints, BaseSize));
     }
 
     public FontMetrics Regular { get; }
@@ -66,24 +76,7 @@ public sealed unsafe class FontSet : IDisposable
         return list.ToArray();
     }
 
-    private static bool TryLoad(string[] candidates, int[] codepoints, out Font font)
-    {
-        foreach (var path in candidates)
-        {
-            if (!File.Exists(path)) continue;
-            fixed (int* cps = codepoints)
-            {
-                var bytes = System.Text.Encoding.UTF8.GetBytes(path + "\0");
-                fixed (byte* p = bytes) font = Raylib.LoadFontEx((sbyte*)p, BaseSize, cps, codepoints.Length);
-            }
-            if (font.GlyphCount < codepoints.Length || font.Texture.Id == 0) continue;
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            return true;
-        }
-        font = default;
-        return false;
-    }
+    private static bool Usable(Font font) => font.Texture.Id != 0 && font.GlyphCount > 0;
 
     public void Dispose()
     {

@@ -22,7 +22,11 @@ public sealed unsafe class WidgetPainter : IDisposable
     private readonly TextLayout _layout = new();
     private readonly byte[] _utf8 = new byte[4096];
 
-    public WidgetPainter(ILog log) => _fonts = new FontSet(log);
+    /// <param name="fonts">the fonts, rasterised ahead (<see cref="FontSet.Rasterise"/>)</param>
+    public WidgetPainter(ILog log, (FontAtlas? Regular, FontAtlas? Bold) fonts) => _fonts = new FontSet(log, fonts);
+
+    /// <summary>The bold font the texts use, for other painters to share; it stays this painter's to unload.</summary>
+    public Font BoldFont => _fonts.Bold.Font;
 
     public void Draw(GameEngine engine, CanvasFit box)
     {

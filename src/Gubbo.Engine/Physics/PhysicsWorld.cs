@@ -53,6 +53,8 @@ public sealed class PhysicsWorld
     internal void RemoveBody(Rigidbody b) => _registry.RemoveBody(b);
     internal void Changed(Collider c) => _registry.Flag(c);
 
+    internal void Reparented(Collider c) => _registry.Reparented(c);
+
     /// <summary>One fixed step: integrate bodies, resolve solids, and deliver this step's contact events.</summary>
     internal void Step(float dt)
     {

@@ -83,6 +83,7 @@ public static class GubboModel
                 case "Body":
                     b.Ball(Vector3.Zero, new Vector3(BodyRadius, BodyRadius * 0.94f, BodyRadius), s.Body, true, 0f, 1,
                         paint: d => d.Z > 0.4f && d.Y < 0.05f ? s.Belly : d.Y > 0.7f ? Color.Lerp(s.Body, Color.White, 0.12f) : s.Body, finest: true);
+                    int setIn = b.TriangleCount;
                     // Seen from behind for a whole run: a puff of a tail and three spots down the back.
                     b.Ball(new Vector3(0, -0.15f, -BodyRadius + 0.03f), new Vector3(0.08f), Color.Lerp(s.Body, Color.White, 0.3f), true);
                     for (int i = 0; i < 3; i++)
@@ -92,12 +93,15 @@ public static class GubboModel
                     }
                     if (skin == 6) Patches(b, s);
                     if (skin == 7) b.Box(new Vector3(0, -0.05f, BodyRadius - 0.02f), new Vector3(0.16f, 0.1f, 0.05f), s.Tips);
+                    b.DropInside(Vector3.Zero, new Vector3(BodyRadius, BodyRadius * 0.94f, BodyRadius), setIn);
                     GubboGear.Add(b, skin, s, BodyRadius);
                     break;
                 case "Eye":
                     b.Ball(Vector3.Zero, new Vector3(0.115f, 0.14f, 0.09f), Color.White, true);
+                    int irisFrom = b.TriangleCount;
                     b.Ball(new Vector3(0, -0.015f, 0.065f), new Vector3(0.07f, 0.09f, 0.04f), s.Iris, true);
                     b.Ball(new Vector3(0.03f, 0.035f, 0.1f), new Vector3(0.025f), Color.White);
+                    b.DropInside(Vector3.Zero, new Vector3(0.115f, 0.14f, 0.09f), irisFrom);
                     break;
                 case "EarL":
                 case "Ear":

@@ -81,6 +81,41 @@ public sealed class MeshBuilder
         Triangle(a, c, d, color, inside);
     }
 
+    /// <summary>
+    /// Drops the triangles added since triangle <paramref name="fromTriangle"/> that lie wholly inside the ball at
+    /// <paramref name="centre"/> with <paramref name="radii"/> (in the current placement): the buried halves of
+    /// knobs and spots set into a ball cost vertices and are never seen. The ball is taken a little smaller than
+    /// its radii, since its facets cut inside them.
+    /// </summary>
+    public void DropInside(Vector3 centre, Vector3 radii, int fromTriangle)
+    {
+        const float Facets = 0.98f;
+        var c = Vector3.Transform(centre, _current);
+        var r = radii * Facets;
+        bool Inside(Vector3 p)
+        {
+            var d = (p - c) / r;
+            return d.LengthSquared() < 1f;
+        }
+        int write = fromTriangle * 3;
+        for (int read = write; read < _positions.Count; read += 3)
+        {
+            if (Inside(_positions[read]) && Inside(_positions[read + 1]) && Inside(_positions[read + 2])) continue;
+            for (int k = 0; k < 3; k++)
+            {
+                _positions[write + k] = _positions[read + k];
+                _normals[write + k] = _normals[read + k];
+                _colors[write + k] = _colors[read + k];
+            }
+            write += 3;
+        }
+        int drop = _positions.Count - write;
+        _positions.RemoveRange(write, drop);
+        _normals.RemoveRange(write, drop);
+        _colors.RemoveRange(write, drop);
+        _indices.RemoveRange(write, drop);
+    }
+
     private static Color Clamp(Color c) =>
         new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), Math.Clamp(c.A, 0f, 1f));
 

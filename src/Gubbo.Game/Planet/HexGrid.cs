@@ -6,22 +6,60 @@ namespace Gubbo.Game.Planet;
 /// The planet's cell grid: where each cell lies in the world, and the two maps that say what holds it. The rock
 /// map is 1 where a formation, the lunar base or a lava lake stands; the occupancy map holds the code of whatever
 /// claimed the cell (0 free). Both maps are larger than the grid so that shapes spilling past the last column or
-/// row stay inside them; an index outside a map still throws.
+/// row stay inside them (62 and 63 cells a side for the worlds' 40 x 40, and as much more as a larger grid needs);
+/// an index outside a map still throws.
 /// </summary>
 public sealed class HexGrid
 {
     public const int RockMapSize = 62;
     public const int OccupancyMapSize = 63;
+    private const int DefaultSide = 40;
 
-    public int gridWidth = 40;
-    public int gridHeight = 40;
+    private int _width = DefaultSide, _height = DefaultSide;
+
+    public HexGrid(bool standalone = false)
+    {
+        Standalone = standalone;
+        jaggedRocks = new int[RockMapSize, RockMapSize];
+        obstaclesArray = new int[OccupancyMapSize, OccupancyMapSize];
+    }
+
+    /// <summary>Columns; setting it before generation makes the maps as large as the grid needs.</summary>
+    public int gridWidth
+    {
+        get => _width;
+        set { _width = value; FitMaps(); }
+    }
+
+    /// <summary>Rows; setting it before generation makes the maps as large as the grid needs.</summary>
+    public int gridHeight
+    {
+        get => _height;
+        set { _height = value; FitMaps(); }
+    }
+
     public Vector3 startPos;
-    public readonly int[,] jaggedRocks = new int[RockMapSize, RockMapSize];
-    public readonly int[,] obstaclesArray = new int[OccupancyMapSize, OccupancyMapSize];
+    public int[,] jaggedRocks { get; private set; }
+    public int[,] obstaclesArray { get; private set; }
 
-    /// <param name="standalone">The standalone generator's rules: no rock flowers, teleports mark one cell, fewer flower codes.</param>
-    public HexGrid(bool standalone = false) => Standalone = standalone;
+    // The maps' margins past the worlds' grid hold for any grid: a larger one gets larger maps, with what they hold.
+    private void FitMaps()
+    {
+        int side = Math.Max(_width, _height) - DefaultSide;
+        jaggedRocks = Fit(jaggedRocks, RockMapSize + Math.Max(0, side));
+        obstaclesArray = Fit(obstaclesArray, OccupancyMapSize + Math.Max(0, side));
+    }
 
+    private static int[,] Fit(int[,] map, int size)
+    {
+        if (map.GetLength(0) >= size) return map;
+        var grown = new int[size, size];
+        for (int x = 0; x < map.GetLength(0); x++)
+            for (int y = 0; y < map.GetLength(1); y++) grown[x, y] = map[x, y];
+        return grown;
+    }
+
+    /// <summary>The standalone generator's rules: no rock flowers, teleports mark one cell, fewer flower codes.</summary>
     public bool Standalone { get; }
 
     /// <summary>Puts the middle cell (⌊w/2⌋, ⌊h/2⌋) on the world origin.</summary>

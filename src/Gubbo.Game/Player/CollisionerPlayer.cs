@@ -7,6 +7,7 @@ using Gubbo.Engine.Time;
 using Gubbo.Engine.UI;
 using Gubbo.Game.Hazards;
 using Gubbo.Game.Run;
+using Gubbo.Game.Tutorial;
 
 namespace Gubbo.Game.Player;
 
@@ -29,6 +30,7 @@ public class CollisionerPlayer : Behaviour
     [Wired] public PlayerSoundController playerSoundController = null!;
     [Wired] public SoundController soundController = null!;
     [Wired] public Menus menus = null!;
+    public TutorialMovement? movementTutorial;
     [Wired] public ProgressBar portalProgress = null!;
     [Wired] public Rigidbody myRigid = null!;
     [Wired] public SceneObject coinFlash = null!;
@@ -62,6 +64,7 @@ public class CollisionerPlayer : Behaviour
             case Tags.Coin:
             case Tags.Coinx10:
                 Log.Write("Entro");
+                if (movementTutorial != null && movementTutorial.tutorialJumper) movementTutorial.TutorialJumper();
                 soundController.PlaySound(SoundController.Coin);
                 TakeCoin(other, obj.Tag == Tags.Coinx10 ? 10 : 1);
                 break;
@@ -72,7 +75,8 @@ public class CollisionerPlayer : Behaviour
                 playerCamera.isJump = true;
                 soundController.PlaySound(SoundController.Teleport);
                 Scene.Destroy(obj, 2f);
-                followFinger?.JumpTP();
+                if (followFinger != null) followFinger.JumpTP();
+                else movementTutorial?.JumpTP();
                 break;
             case Tags.Lava:
                 Die();
@@ -83,7 +87,7 @@ public class CollisionerPlayer : Behaviour
                 Burn();
                 break;
             case Tags.Hexagone:
-                if (followFinger != null && (followFinger.isGrounded() || menus.pauseMenuActivate)) HexagonFalling(other);
+                if (TileMayFall()) HexagonFalling(other);
                 break;
             case Tags.PortalPiece:
                 TakePiece(other);
@@ -96,9 +100,19 @@ public class CollisionerPlayer : Behaviour
         }
     }
 
+    // The walkthrough keeps the ground whole while its steering lessons run: from the hold-move step until the
+    // portal-pieces step, its two flags differ.
+    private bool TileMayFall()
+    {
+        bool paused = menus.pauseMenuActivate;
+        if (followFinger != null) return followFinger.isGrounded() || paused;
+        if (movementTutorial == null) return false;
+        return movementTutorial.tutorialHoldMove == movementTutorial.tutorialPortalPieces && (movementTutorial.isGrounded() || paused);
+    }
+
     protected override void OnTriggerExit(Collider other)
     {
-        if (followFinger == null || other.SceneObject.Tag != Tags.Hexagone) return;
+        if ((followFinger == null && movementTutorial == null) || other.SceneObject.Tag != Tags.Hexagone) return;
         hexagone = Scene.Find(TileName(other.SceneObject.Name));
     }
 
@@ -243,6 +257,7 @@ public class CollisionerPlayer : Behaviour
             if (Worlds.Find(Scene.Name) == Worlds.Tutorial) RestartSceneTutorial();
             return;
         }
+        if (!IsDying) soundController.PlayDeathSting();
         IsDying = true;
         menus.HideBanner();
         var score = GameManager.singleton?.scoreManager;

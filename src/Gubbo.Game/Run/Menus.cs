@@ -130,6 +130,7 @@ public sealed class Menus : Behaviour
         var board = manager.missionManager;
         if (board != null) board.bIsPlaying = true;
         if (followFing != null) StartRoutine(BannerAdvert.ShowBannerWhenInitialized(Engine.Adverts));
+        else if (Scene.FindWithTag(Tags.Player)?.GetComponent<Tutorial.TutorialMovement>() is { } walkthrough) walkthrough.Enabled = true;
     }
 
     public void LogicPlayerScripts(bool activate)
@@ -166,9 +167,11 @@ public sealed class Menus : Behaviour
         foreach (var step in (string[])["3", "2", "1"])
         {
             ShowCountdown(step);
+            soundController.PlayCountdown(go: false);
             yield return Wait.Realtime(1f);
         }
         ShowCountdown(Meta.Languages.GameTexts.Of("countdown.go"));
+        soundController.PlayCountdown(go: true);
         yield return Wait.Realtime(0.3f);
         ShowCountdown("");
         txtResumeTimer.Enabled = false;

@@ -179,17 +179,6 @@ public class SessionPiecesTests
         }
     }
 
-    [Fact]
-    public void StatsLeaveOutTheWarmUpAndReportNearestRankPercentiles()
-    {
-        var stats = new FrameStats(expectedFrames: 400);
-        for (int i = 0; i < 30; i++) stats.Record(1000, 1000);
-        for (int i = 1; i <= 100; i++) stats.Record(i, 2 * i);
-        var line = stats.Line(objects: 7, drawCalls: 3);
-        Assert.StartsWith("stats frames=130 update_ms_median=50.000 update_ms_p95=95.000 draw_ms_median=100.000 draw_ms_p95=190.000 alloc_kb_per_frame=", line);
-        Assert.EndsWith(" objects=7 draw_calls=3", line);
-    }
-
     private sealed class FlakyStore(int refusals) : MemorySettingsStore
     {
         private int _refusals = refusals;

@@ -10,12 +10,12 @@ public class CommandLineParserTests
     {
         var line = CommandLineParser.Parse([
             "--headless", "--frames", "30", "--scene", "Mars", "--world", "moon", "--seed", "-4", "--data-dir", "/tmp/g",
-            "--lang", "es", "--stats", "--dump-planet", "p.json", "--report", "--verbose", "--version",
+            "--lang", "es", "--stats", "--window", "1080x1920", "--planet-size", "127", "--dump-planet", "p.json", "--report", "--verbose", "--version",
         ]);
         Assert.Equal(new CommandLine
         {
             Headless = true, Frames = 30, Scene = "Mars", World = World.Moon, Seed = -4, DataDir = "/tmp/g",
-            Language = "Spanish", Stats = true, DumpPlanet = "p.json", Report = true, Verbose = true, Version = true,
+            Language = "Spanish", Stats = true, Window = (1080, 1920), PlanetSize = 127, DumpPlanet = "p.json", Report = true, Verbose = true, Version = true,
         }, line);
     }
 
@@ -34,6 +34,13 @@ public class CommandLineParserTests
     [InlineData("--scene", "--headless")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("Mars")]
+    [InlineData("--window", "1080")]
+    [InlineData("--window", "0x960")]
+    [InlineData("--window", "540x-960")]
+    [InlineData("--window", "540x960x2")]
+    [InlineData("--window", "99999x960")]
+    [InlineData("--planet-size", "15")]
+    [InlineData("--planet-size", "256")]
     [InlineData("--seeds", "3")]
     [InlineData("--soak", "--seeds", "0")]
     [InlineData("--soak", "--report")]

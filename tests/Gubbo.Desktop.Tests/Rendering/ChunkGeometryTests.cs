@@ -63,6 +63,28 @@ public class ChunkGeometryTests
         Assert.Equal(2 * TileTriangles - 4, g.Indices.Count / 3);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void EveryBakedTriangleFacesOutOfItsTileEvenUnderAMirroringPlacement(float mirror)
+    {
+        var flip = Matrix4x4.CreateScale(mirror, 1, 1);
+        var g = new ChunkGeometry();
+        g.Begin();
+        foreach (var (col, row) in new[] { (0, 0), (1, 0) }) g.NoteFloor(Tile, flip * At(col, row));
+        foreach (var (col, row) in new[] { (0, 0), (1, 0) }) g.Add(Compact, Tile, flip * At(col, row), Color.White);
+
+        Assert.Equal(2 * TileTriangles - 4, g.Indices.Count / 3);
+        for (int t = 0; t < g.Indices.Count; t += 3)
+        {
+            Vector3 a = g.Positions[g.Indices[t]], b = g.Positions[g.Indices[t + 1]], c = g.Positions[g.Indices[t + 2]];
+            var mid = (a + b + c) / 3f;
+            var tile = BenchScene.Cell(mid.X < BenchScene.Cell(1, 0).X - 0.866f ? 0 : 1, 0);
+            var outward = mid - (tile + new Vector3(0, -0.3f, 0));
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), outward) > 0, $"triangle {t / 3} at {mid} faces in");
+        }
+    }
+
     [Fact]
     public void TheUndersideOfAFloorTileIsLeftOut()
     {
@@ -111,29 +133,6 @@ public class ChunkGeometryTests
         // The kept triangles are the same ones, corner for corner.
         var before = Triangles(compact).Where(t => t.Item1.Y > -0.2f && t.Item2.Y > -0.2f && t.Item3.Y > -0.2f).ToHashSet();
         Assert.Equal(before, Triangles(top).ToHashSet());
-    }
-
-    [Fact]
-    public void SmoothingMergesTheBevelsFacetsButNotTheTopOrTheColours()
-    {
-        var floor = ArtKit.FloorTile(World.Mars).Mesh;
-        var compact = CompactMesh.From(floor);
-        var place = At(0, 0);
-        var top = compact.Subset((a, b, c) =>
-            !ChunkGeometry.IsWall(compact, place, a, b, c, out _) && !ChunkGeometry.IsUnderside(compact, place, a, b, c));
-        var soft = top.Smoothed(45f);
-
-        Assert.True(soft.Positions.Length < top.Positions.Length, $"{soft.Positions.Length} of {top.Positions.Length} corners");
-        Assert.Equal(Triangles(top).ToHashSet(), Triangles(soft).ToHashSet());
-        Assert.All(soft.Normals, n => Assert.Equal(1f, n.Length(), 3));
-        // The flat top keeps its straight-up normals; nothing of another colour was averaged into it.
-        for (int i = 0; i < top.Indices.Length; i++)
-        {
-            int was = top.Indices[i], now = soft.Indices[i];
-            Assert.Equal(top.Colors[was], soft.Colors[now]);
-            if (top.Normals[was].Y > 0.999f) Assert.True(soft.Normals[now].Y > 0.999f);
-            else Assert.True(Vector3.Dot(top.Normals[was], soft.Normals[now]) > MathF.Cos(45f * MathF.PI / 180f));
-        }
     }
 
     private static IEnumerable<(Vector3, Vector3, Vector3)> Triangles(CompactMesh m)

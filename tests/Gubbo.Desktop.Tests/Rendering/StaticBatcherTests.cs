@@ -115,4 +115,44 @@ public class StaticBatcherTests
             AssertMatches(batcher, engine.ActiveScene, $"{change}, later");
         }
     }
+
+    [Fact]
+    public void WallsBetweenTilesOfTwoChunksGoAndComeBackWhenOneTileFalls()
+    {
+        var tile = Gubbo.Desktop.Bench.BenchMeshes.HexPrism(Color.White, Color.White);
+        int whole = tile.Indices.Length / 3;
+        var engine = new GameEngine(HeadlessServices.Create(seed: 1)) { RethrowErrors = true };
+        var tiles = new List<SceneObject>();
+        engine.Scenes.Register(scene =>
+        {
+            // Row 0 and row 1 touch, and lie in two chunks (a chunk is four rows deep from z = 0 down).
+            foreach (var (col, row) in new[] { (0, 0), (0, 1) })
+            {
+                var o = scene.CreateObject($"Tile{row}");
+                o.Transform.Position = Gubbo.Desktop.Bench.BenchScene.Cell(col, row);
+                o.AddComponent<MeshRenderer>().Mesh = tile;
+                tiles.Add(o);
+            }
+        }, "Field");
+        engine.LoadNow("Field");
+        engine.Run(1);
+        var built = new List<int>();
+        var batcher = new StaticBatcher(new MeshCache(), g =>
+        {
+            built.Add(g.Indices.Count / 3);
+            return null;
+        });
+        batcher.Update(engine.ActiveScene);
+        Assert.Equal(2, batcher.Chunks.Count);
+        Assert.Equal(2, batcher.Chunks.Sum(c => c.MemberCount));
+        Assert.Equal([whole - 2, whole - 2], built);
+
+        // The tile of row 1 starts to fall: it is drawn loose, and row 0's chunk shows its wall again.
+        built.Clear();
+        tiles[1].Transform.Position += new Vector3(0, -0.2f, 0);
+        batcher.Update(engine.ActiveScene);
+        Assert.Equal(1, batcher.Chunks.Sum(c => c.MemberCount));
+        Assert.Equal([whole], built);
+        AssertMatches(batcher, engine.ActiveScene, "after the fall");
+    }
 }

@@ -55,6 +55,42 @@ public class WorldSceneTests
     }
 
     [Theory]
+    [InlineData("Jupiter", 127)]
+    [InlineData("Moon", 255)]
+    public void ALargerPlanetGrowsItsMapsAndIsWalledAndFloored(string scene, int side)
+    {
+        PlanetSettings.CellsASide = side;
+        try
+        {
+            var engine = PlanetFixture.World(scene, 3);
+            Assert.Empty(engine.Errors);
+            var g = engine.Generator();
+            Assert.Equal(side, g.gridWidth);
+            Assert.Equal(HexGrid.OccupancyMapSize + side - 40, g.grid.obstaclesArray.GetLength(0));
+            for (int i = 0; i < side; i++)
+                Assert.True(g.isJagged(i, 0) && g.isJagged(0, i) && g.isJagged(i, side - 1) && g.isJagged(side - 1, i), $"border cell {i}");
+            var floored = WorldFeatureTests.Children(g).Where(o => o.Name.StartsWith("Hexagon", StringComparison.Ordinal)).Select(o => g.CellAt(o.Transform.Position)).ToHashSet();
+            Assert.Contains(floored, c => c.x > 60 && c.y > 60);
+        }
+        finally
+        {
+            PlanetSettings.CellsASide = null;
+        }
+    }
+
+    [Fact]
+    public void TheWorldsKeepTheirMapsAtSixtyTwoAndSixtyThree()
+    {
+        var g = new HexGrid { gridWidth = 40, gridHeight = 30 };
+        Assert.Equal(HexGrid.RockMapSize, g.jaggedRocks.GetLength(0));
+        Assert.Equal(HexGrid.OccupancyMapSize, g.obstaclesArray.GetLength(1));
+        g.JaggMe(1, 5, 5);
+        g.gridWidth = 50;
+        Assert.Equal(HexGrid.RockMapSize + 10, g.jaggedRocks.GetLength(1));
+        Assert.True(g.isJagged(5, 5));
+    }
+
+    [Theory]
     [InlineData("Moon")]
     [InlineData("Mars")]
     public void ASeedGivesTheSamePlanetOnAFirstLaunchAndAfterIt(string scene)

@@ -21,7 +21,7 @@ public class GameOverStoryTests
         w.Score.score = score;
         CoinManager.coinsInGame = 37;
         w.Hero.Manager.portalPieces = 3;
-        w.Hero.Mover.distance = 512.8f;
+        w.Hero.Mover!.distance = 512.8f;
         w.Menus.ShowGameOverMenu();
         return w;
     }

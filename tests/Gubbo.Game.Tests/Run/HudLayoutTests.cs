@@ -18,15 +18,17 @@ public class HudLayoutTests
         var w = RigWorld.Load(fx, World.Moon);
         fx.Frames(2);
         var scene = fx.Engine.ActiveScene;
+        // A plate is a light rim (the named object) with a dark, opaque plate inside it.
         var plates = w.Hud.Panel.GetComponentsInChildren<Image>()
             .Where(i => i.SceneObject.Name.EndsWith("Back") || i.SceneObject.Name == GameControls.PauseButtonName)
             .ToList();
-        Assert.All(plates, p =>
+        Assert.Equal(4, plates.Count);
+        Assert.All(plates, rim =>
         {
-            Assert.True(p.Color.A >= 0.75f && p.Color.R + p.Color.G + p.Color.B < 0.6f, $"{p.SceneObject.Name} is not a dark plate");
-            // The rim reads on the Moon's black sky where the plate alone would not.
-            var rim = scene.Require(p.SceneObject.Name == GameControls.PauseButtonName ? "PauseRim" : p.SceneObject.Name + "Rim");
-            Assert.True(Inside(RectOf(p.SceneObject), RectOf(rim)));
+            var plate = rim.Transform.Find("Plate")!.SceneObject.RequireComponent<Image>();
+            Assert.True(plate.Color.A >= 0.99f && plate.Color.R + plate.Color.G + plate.Color.B < 0.6f, $"{rim.SceneObject.Name} is not a dark plate");
+            Assert.True(rim.Color.R + rim.Color.G + rim.Color.B > 2f, $"{rim.SceneObject.Name} has no light rim");
+            Assert.True(Inside(RectOf(plate.SceneObject), RectOf(rim.SceneObject)));
         });
         foreach (var name in new[] { "ScoreText", "CoinsInGameText", "WalletText", "WalletLabel", "PiecesCounter", "PortalProgress" })
         {

@@ -134,5 +134,30 @@ internal static class EnglishTexts
         ["save.cannotSave"] = "Progress cannot be saved: the save folder cannot be used.",
         ["save.fromBackup"] = "Your saves could not be read: the previous backup was restored.",
         ["save.lost"] = "Your saves could not be read: the game starts afresh.",
+
+        // Tutorial
+        ["tutorial.tapToPlay"] = "TAP TO PLAY",
+        ["tutorial.hold"] = "Hold and slide to steer",
+        ["tutorial.jump"] = "Swipe up to jump",
+        ["tutorial.dodge"] = "Steer round rocks and lava",
+        ["tutorial.takeIt"] = "Take the coins",
+        ["tutorial.pickUp"] = "Pick up the portal piece",
+        ["tutorial.complete"] = "Well done! Lesson complete",
+        ["tutorial.tap"] = "Tap, then bounce on the trampoline",
+        ["tutorial.continue"] = "Tap to continue",
+        ["tutorial.force"] = "Run onto the trampoline!",
+        ["menu.story"] = "STORY",
+        ["settings.tutorial"] = "PLAY THE TUTORIAL",
+
+        // Story walkthrough: what the Gubbo says; line breaks and spaces are part of the wording
+        ["walkthrough.intro"] = "Ridideduz was invaded by \n aliens, I escaped to a  portal \n but they followed me! ",
+        ["walkthrough.fallFlat"] = " Be careful! The ground is\n destroyed  after my steps!",
+        ["walkthrough.holdMove"] = "To guide me keep your finger \n on the screen and just slide \n it side to side.",
+        ["walkthrough.jump"] = "Swipe up to jump and \n avoid obstacles",
+        ["walkthrough.portalPieces"] = "Help me find the 8 \npieces of the portal to escape.",
+        ["walkthrough.coins"] = "Hey! Collect coins to \n buy new and cooler \n outfits",
+        ["walkthrough.jumper"] = "This is a trampoline. Double \njump and collect doble coins!",
+        ["walkthrough.beCareful"] = "Listen! Aliens are not \nthe only enemies. \nAvoid the obstacles.",
+        ["walkthrough.endGame"] = "Help me survive.\n See you soon!.",
     };
 }

@@ -134,5 +134,30 @@ internal static class SpanishTexts
         ["save.cannotSave"] = "No se puede guardar el progreso: la carpeta de datos no se puede usar.",
         ["save.fromBackup"] = "Tus datos guardados estaban dañados: se recuperó la copia anterior.",
         ["save.lost"] = "Tus datos guardados no se pudieron leer: la partida empieza de cero.",
+
+        // Tutorial
+        ["tutorial.tapToPlay"] = "TOCA PARA JUGAR",
+        ["tutorial.hold"] = "Mantén y desliza para girar",
+        ["tutorial.jump"] = "Desliza hacia arriba para saltar",
+        ["tutorial.dodge"] = "Esquiva las rocas y la lava",
+        ["tutorial.takeIt"] = "Recoge las monedas",
+        ["tutorial.pickUp"] = "Recoge la pieza del portal",
+        ["tutorial.complete"] = "¡Bien hecho! Lección superada",
+        ["tutorial.tap"] = "Toca y bota en el trampolín",
+        ["tutorial.continue"] = "Toca para seguir",
+        ["tutorial.force"] = "¡Pasa por el trampolín!",
+        ["menu.story"] = "HISTORIA",
+        ["settings.tutorial"] = "JUGAR EL TUTORIAL",
+
+        // Story walkthrough
+        ["walkthrough.intro"] = "Los aliens invadieron Ridideduz, \n escapé por un portal \n ¡pero me siguieron! ",
+        ["walkthrough.fallFlat"] = "¡Cuidado! El suelo se destruye \n tras mis pasos",
+        ["walkthrough.holdMove"] = "Para guiarme, mantén el dedo\nen la pantalla y desliza \nde un lado a otro.",
+        ["walkthrough.jump"] = "Desliza hacia arriba para saltar\ny evitar los obstáculos",
+        ["walkthrough.portalPieces"] = "Ayúdame a encontrar las 8\n piezas del portal para escapar.",
+        ["walkthrough.coins"] = "¡Hey! Recoge monedas para\ncomprar trajes nuevos \ny más chulos",
+        ["walkthrough.jumper"] = "Esto es un trampolín, saltaré el \ndoble,y recogeré más monedas.",
+        ["walkthrough.beCareful"] = "¡Ojo! Los aliens no son \nlos únicos enemigos. \nEvita los obstáculos.",
+        ["walkthrough.endGame"] = "Ayúdame a sobrevivir.\n¡Nos vemos pronto!.",
     };
 }

@@ -28,6 +28,10 @@ public static class HudRig
     private static readonly Color Caption = new(0.78f, 0.76f, 0.9f);
     private static readonly Color RimColor = new(1f, 0.98f, 0.93f, 0.4f);
     private const float RimWidth = 5f;
+    // Opaque, so the rim under it does not lighten it.
+    private static readonly Color PlateColor = Panel with { A = 1f };
+    public const string ScoreBackName = "ScoreBack";
+    public const string ButtonsName = "InGameButtons";
 
     public sealed record Widgets(SceneObject Panel, Text Score, Text RunCoins, Text Wallet, Text Pieces, Text Countdown,
         ProgressBar Progress, SceneObject NewRecord, SceneObject CoinFlash, SceneObject PieceFlash);
@@ -37,13 +41,15 @@ public static class HudRig
         var panel = Stretched(scene, "InGameMenu", canvas);
 
         // Child 0: the buttons hidden during the countdown and after death.
-        var buttons = Stretched(scene, "InGameButtons", panel.Transform);
+        var buttons = Stretched(scene, ButtonsName, panel.Transform);
         // Every element sits on a dark plate with a light rim: the plate reads on a bright sky, the rim on the Moon's black one.
-        Rim(scene, "PauseRim", buttons.Transform, TopRight, new Vector2(-40, -40), new Vector2(140, 140));
-        var pause = Press(scene, GameControls.PauseButtonName, buttons.Transform, TopRight, new Vector2(-40, -40), new Vector2(140, 140), "", menus.ShowPauseMenu, Panel);
+        // The button's own face is the rim, so whatever hides the button hides its rim too.
+        var pause = Press(scene, GameControls.PauseButtonName, buttons.Transform, TopRight, new Vector2(-40 + RimWidth, -40 + RimWidth),
+            new Vector2(140 + 2 * RimWidth), "", menus.ShowPauseMenu, RimColor);
+        Inside(scene, pause.SceneObject);
         Picture(scene, "PauseIcon", pause.Transform, Centre, Vector2.Zero, new Vector2(80, 80), Ink, "Pause").RaycastTarget = false;
 
-        Plate(scene, "ScoreBack", panel.Transform, Top, new Vector2(0, -40), new Vector2(460, 130));
+        Plate(scene, ScoreBackName, panel.Transform, Top, new Vector2(0, -40), new Vector2(460, 130));
         var score = Label(scene, "ScoreText", panel.Transform, Top, new Vector2(0, -48), new Vector2(440, 110), UIManagerPlayer.SixDigits(0), 96, bold: true);
 
         Plate(scene, "CoinsBack", panel.Transform, TopLeft, new Vector2(20, -30), new Vector2(270, 160));
@@ -99,15 +105,24 @@ public static class HudRig
         return new Widgets(panel, score, runCoins, wallet, pieces, countdown, progress, record.SceneObject, coinFlash, pieceFlash);
     }
 
-    /// <summary>A dark plate with a light rim, placed as <see cref="UiBuilder.Node"/> places a widget.</summary>
+    /// <summary>
+    /// A dark plate with a light rim, placed as <see cref="UiBuilder.Node"/> places a widget: the object of that name is
+    /// the rim, a little larger on every side, and the plate its child, so hiding the one hides both.
+    /// </summary>
     private static void Plate(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        Rim(scene, name + "Rim", parent, anchor, position, size);
-        Picture(scene, name, parent, anchor, position, size, Panel, "RoundedPanel").RaycastTarget = false;
+        var rim = Picture(scene, name, parent, anchor, position + RimWidth * (2 * anchor - Vector2.One), size + new Vector2(2 * RimWidth), RimColor, "RoundedPanel");
+        rim.RaycastTarget = false;
+        Inside(scene, rim.SceneObject);
     }
 
-    // Drawn before its plate and a little larger on every side, whatever corner the plate is anchored to.
-    private static void Rim(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
-        Picture(scene, name, parent, anchor, position + RimWidth * (2 * anchor - Vector2.One), size + new Vector2(2 * RimWidth), RimColor, "RoundedPanel")
-            .RaycastTarget = false;
+    private static void Inside(Scene scene, SceneObject rim)
+    {
+        var plate = Stretched(scene, "Plate", rim.Transform);
+        var image = plate.AddComponent<Image>();
+        image.Color = PlateColor;
+        image.Sprite = "RoundedPanel";
+        image.RaycastTarget = false;
+        plate.RequireComponent<UIRect>().Stretch(RimWidth);
+    }
 }

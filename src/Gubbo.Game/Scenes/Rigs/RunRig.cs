@@ -21,9 +21,9 @@ public static class RunRig
     public sealed record Parts(HeroParts Hero, SoundParts Sounds, HudRig.Widgets Hud, MenuRig.Panels Panels, Menus Menus,
         CoinManager Coins, ScoreManager Score, UIManagerPlayer Ui, PlayerPrefsManager Prefs);
 
-    public static Parts Build(Scene scene, World world, Vector3 heroPosition)
+    public static Parts Build(Scene scene, World world, Vector3 heroPosition, bool walkthrough = false)
     {
-        var hero = HeroRig.Build(scene, world, heroPosition);
+        var hero = HeroRig.Build(scene, world, heroPosition, walkthrough: walkthrough);
         var camera = CameraRig.Build(scene, hero.Hero);
         var sounds = SoundRig.Build(scene, hero.Hero, hero.Mover, world);
 
@@ -58,6 +58,7 @@ public static class RunRig
         worlds.BackButton.OnClick.Add(() => menus.ShowBack(worlds.Menu));
         UiBuilder.Press(scene, MenuRig.WardrobeButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(175, 560), new Vector2(320, 130),
             texts, "menu.wardrobe", null, UiBuilder.Panel, fontSize: UiBuilder.MenuRowFont).SceneObject.AddComponent<GoShop>();
+        var story = TutorialButtonsRig.Build(scene, panels.Main, menus.settingsMenu, texts);
 
         var manager = hero.Manager;
         manager.coinManager = coins;
@@ -108,14 +109,14 @@ public static class RunRig
         menus.musicController = sounds.Music;
 
         texts.ApplyTo(panels.Language);
-        AddDeviceLanguage(canvasObject, panels, doIt, shopButton);
+        AddDeviceLanguage(canvasObject, panels, doIt, shopButton, story);
 
         hud.Panel.SetActive(false);
         return new Parts(hero, sounds, hud, panels, menus, coins, score, ui, prefs);
     }
 
     // Added after the canvas's stored-language texts, so on an English or Spanish device its four elements win.
-    private static void AddDeviceLanguage(SceneObject canvas, MenuRig.Panels panels, Button doIt, Button shop)
+    private static void AddDeviceLanguage(SceneObject canvas, MenuRig.Panels panels, Button doIt, Button shop, Button story)
     {
         var device = canvas.AddComponent<LenguageManager>();
         device.maxScore = panels.Main.Transform.Find("TopScoreLabel")!.SceneObject.RequireComponent<Text>();
@@ -123,5 +124,7 @@ public static class RunRig
         device.btnShop = shop.Transform.Find("Label")!.SceneObject.RequireComponent<Text>();
         (device.doItImg, device.hazloImg) = (GameTexts.Of("menu.missions", LenguageUpdate.English), GameTexts.Of("menu.missions", LenguageUpdate.Spanish));
         (device.shopImg, device.tiendaImg) = (GameTexts.Of("menu.shop", LenguageUpdate.English), GameTexts.Of("menu.shop", LenguageUpdate.Spanish));
+        device.btnComic = story.Transform.Find("Label")!.SceneObject.RequireComponent<Text>();
+        (device.storyImg, device.historiaImg) = (GameTexts.Of(TutorialButtonsRig.StoryKey, LenguageUpdate.English), GameTexts.Of(TutorialButtonsRig.StoryKey, LenguageUpdate.Spanish));
     }
 }

@@ -52,6 +52,11 @@ public static class WorldRig
         var generator = planet.AddComponent<T>();
         WorldTemplates.WireCommon(generator, look);
         if (generator is HexagonGridPlanet p) p.skybox = SkyFor(look);
+        if (PlanetSettings.CellsASide is int side)
+        {
+            generator.gridWidth = side;
+            generator.gridHeight = side;
+        }
         return generator;
     }
 

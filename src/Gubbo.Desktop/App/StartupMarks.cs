@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Gubbo.Desktop.App;
+
+/// <summary>
+/// Where the time to the first frame goes: named marks in milliseconds since the process started, printed by
+/// --stats. A handful of marks per run; nothing is recorded after the first frame.
+/// </summary>
+public static class StartupMarks
+{
+    private static readonly DateTime ProcessStart = StartTime();
+    private static readonly List<(string Name, double Ms)> Marks = new();
+
+    public static void Mark(string name)
+    {
+        lock (Marks) Marks.Add((name, SinceProcessStart()));
+    }
+
+    public static double SinceProcessStart() => (DateTime.UtcNow - ProcessStart).TotalMilliseconds;
+
+    /// <summary>"stats startup main=41 window=180 ..." with each mark's time since process start; empty without marks.</summary>
+    public static string Line()
+    {
+        lock (Marks)
+        {
+            if (Marks.Count == 0) return "";
+            var text = new StringBuilder("stats startup");
+            foreach (var (name, ms) in Marks) text.Append(CultureInfo.InvariantCulture, $" {name}_ms={ms:0}");
+            return text.ToString();
+        }
+    }
+
+    private static DateTime StartTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.StartTime.ToUniversalTime();
+    }
+}
