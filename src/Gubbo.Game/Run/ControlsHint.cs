@@ -5,7 +5,7 @@ namespace Gubbo.Game.Run;
 /// <summary>
 /// A short reminder of the controls for a player who has not finished the tutorial: on the main menu while it is
 /// open, and at the start of a run for <see cref="showSeconds"/> seconds, once per scene. Once the tutorial is
-/// complete it never shows.
+/// complete it never shows, and never in the tutorial's own scenes, which teach the controls their own way.
 /// </summary>
 public sealed class ControlsHint : Behaviour
 {
@@ -17,7 +17,9 @@ public sealed class ControlsHint : Behaviour
 
     protected override void OnEnable()
     {
-        if (_spent || Settings.GetInt(SettingsKeys.Complete) != 0) SceneObject.SetActive(false);
+        var world = Worlds.Of(Scene.Name);
+        bool worldRun = world.StartsRun || world.HoldsMainMenu;
+        if (_spent || !worldRun || Settings.GetInt(SettingsKeys.Complete) != 0) SceneObject.SetActive(false);
     }
 
     protected override void Update()

@@ -56,4 +56,14 @@ public class ControlsHintTests
         var text = w.Panels.Main.Transform.Find("ControlsHint/Label")!.SceneObject.RequireComponent<Text>();
         Assert.StartsWith("Arrastra para girar", text.Value);
     }
+
+    [Fact]
+    public void TheStoryWalkthroughTeachesTheControlsItselfAndShowsNoHint()
+    {
+        var w = RealWorld.Load(SceneNames.Tutorial);
+        w.Frames(120);
+        var hints = w.Scene.FindComponents<ControlsHint>(includeInactive: true);
+        Assert.NotEmpty(hints);
+        Assert.All(hints, h => Assert.False(h.SceneObject.ActiveInHierarchy));
+    }
 }
