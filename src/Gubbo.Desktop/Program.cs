@@ -3,6 +3,7 @@ using Gubbo.Desktop.Cli;
 using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
 using Gubbo.Game;
+using Gubbo.Game.Autoplay;
 
 namespace Gubbo.Desktop;
 
@@ -24,6 +25,7 @@ public static class Program
             Console.WriteLine(CommandLineParser.Usage);
             return 0;
         }
+        if (line.Balance) return BalanceRuns.Run(line);
         bool windowed = !line.Headless && line.DumpPlanet == null;
         if (windowed && !DisplayCheck.HasDisplay(System.Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()))
         {
@@ -44,6 +46,7 @@ public static class Program
             return BadUsage(e);
         }
 
+        if (line.Autopilot) session.Pilot = new Autopilot(line.GameOver);
         if (line.DumpPlanet != null)
         {
             session.Start();

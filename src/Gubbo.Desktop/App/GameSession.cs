@@ -5,6 +5,7 @@ using Gubbo.Engine;
 using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
 using Gubbo.Game.Art;
+using Gubbo.Game.Autoplay;
 using Gubbo.Game.Scenes;
 
 namespace Gubbo.Desktop.App;
@@ -55,7 +56,13 @@ public sealed class GameSession
         return new GameSession(engine, settings, first);
     }
 
+    /// <summary>Plays the game when the player does not: set by --autopilot.</summary>
+    public Autopilot? Pilot { get; set; }
+
     public void Start() => Engine.LoadNow(FirstScene);
+
+    /// <summary>Whatever drives the game besides the devices stages its input for the coming frame.</summary>
+    public void BeforeStep() => Pilot?.Drive(Engine);
 
     /// <summary>Keeps the stored settings durable without writing every frame: at most once a second, and only after a change.</summary>
     public void AfterFrame(double realSeconds)

@@ -14,6 +14,7 @@ public static class HeadlessRunner
         for (int frame = 0; (frames == null || frame < frames) && !engine.QuitRequested; frame++)
         {
             long t0 = Stopwatch.GetTimestamp();
+            session.BeforeStep();
             engine.Step(FrameSeconds);
             stats.Record(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, 0);
             session.AfterFrame(FrameSeconds);

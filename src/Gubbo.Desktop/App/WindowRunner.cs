@@ -77,6 +77,7 @@ public sealed class WindowRunner : IDisposable
             else
             {
                 FeedInput(box, dt);
+                _session.BeforeStep();
                 t0 = Stopwatch.GetTimestamp();
                 engine.Step(dt);
             }

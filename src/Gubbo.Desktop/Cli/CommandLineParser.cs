@@ -1,5 +1,6 @@
 using System.Globalization;
 using Gubbo.Game;
+using Gubbo.Game.Autoplay;
 
 namespace Gubbo.Desktop.Cli;
 
@@ -8,7 +9,9 @@ public static class CommandLineParser
 {
     public const string Usage = """
         usage: gubbo [--headless] [--frames N] [--scene NAME] [--world NAME] [--seed S] [--data-dir DIR]
-                     [--lang CODE] [--screenshot FILE] [--stats] [--dump-planet FILE] [--report] [--no-ads] [--help]
+                     [--lang CODE] [--screenshot FILE] [--stats] [--dump-planet FILE] [--report] [--no-ads]
+                     [--autopilot] [--game-over revive|home] [--record FILE] [--replay FILE]
+                     [--balance] [--runs N] [--help]
 
           --headless          run without window or sound, 1/60 s per frame (until --frames or the game quits)
           --frames N          stop after N frames
@@ -22,6 +25,12 @@ public static class CommandLineParser
           --dump-planet FILE  write the first scene's planet as JSON after its first frame, then exit
           --report            print the run report at exit
           --no-ads            switch the adverts off (also the setting "AdsEnabled" = 0)
+          --autopilot         the game plays itself (steering, jumps, menus) through the player's touches
+          --game-over CHOICE  what the autopilot presses at the game over: revive (when offered) or home
+          --record FILE       write the seed, the stored settings and every frame's input to FILE
+          --replay FILE       play FILE back (headless or in the window) and print its report; nothing is saved
+          --balance           run the autopilot over --runs seeds per world (or only --world) and print the table
+          --runs N            seeds per world for --balance (default 50)
           --help              print this text
         """;
 
@@ -51,12 +60,22 @@ public static class CommandLineParser
                 "--dump-planet" => line with { DumpPlanet = NonEmpty(flag, Value()) },
                 "--report" => line with { Report = true },
                 "--no-ads" => line with { NoAdverts = true },
+                "--autopilot" => line with { Autopilot = true },
+                "--game-over" => line with { GameOver = Choice(Value()) },
+                "--record" => line with { Record = NonEmpty(flag, Value()) },
+                "--replay" => line with { Replay = NonEmpty(flag, Value()) },
+                "--balance" => line with { Balance = true },
+                "--runs" => line with { Runs = PositiveInt(flag, Value()) },
                 "--help" or "-h" => line with { Help = true },
                 _ => throw new CommandLineError($"unknown argument '{flag}'"),
             };
         }
         if (line.Headless && line.Screenshot != null)
             throw new CommandLineError("--screenshot needs the window; leave out --headless");
+        if (line.Record != null && line.Replay != null)
+            throw new CommandLineError("--record and --replay do not go together: a replay records nothing");
+        if (line.Replay != null && (line.Autopilot || line.Seed != null || line.Scene != null || line.Language != null))
+            throw new CommandLineError("--replay takes its seed, scene, language and input from the file; leave out --autopilot, --seed, --scene and --lang");
         return line;
     }
 
@@ -68,11 +87,18 @@ public static class CommandLineParser
     private static int PositiveInt(string flag, string text)
     {
         int v = Int(flag, text);
-        return v > 0 ? v : throw new CommandLineError($"{flag}: {v} is not a positive number of frames");
+        return v > 0 ? v : throw new CommandLineError($"{flag}: {v} is not a positive number");
     }
 
     private static string NonEmpty(string flag, string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new CommandLineError($"{flag} needs a value") : text;
+
+    private static GameOverChoice Choice(string text) => text.ToLowerInvariant() switch
+    {
+        "revive" => GameOverChoice.Revive,
+        "home" => GameOverChoice.Home,
+        _ => throw new CommandLineError($"--game-over: '{text}' is neither revive nor home"),
+    };
 
     private static World WorldNamed(string text)
     {

@@ -44,6 +44,15 @@ public class CollisionerPlayer : Behaviour
     /// <summary>True from the moment the death sequence started.</summary>
     public bool IsDying { get; private set; }
 
+    /// <summary>What killed the hero, as "tag name" of the other object ("" while alive or when nothing said): for run reports.</summary>
+    public string DeathCause { get; private set; } = "";
+
+    /// <summary>Notes what is about to kill the hero; the first cause of a death is the one kept.</summary>
+    public void KilledBy(SceneObject other)
+    {
+        if (DeathCause.Length == 0 && !IsDying) DeathCause = other.Tag + " " + other.Name;
+    }
+
     protected override void Start()
     {
         SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, soundController?.SceneObject);
@@ -74,11 +83,13 @@ public class CollisionerPlayer : Behaviour
                 followFinger?.JumpTP();
                 break;
             case "Lava":
+                KilledBy(obj);
                 Die();
                 Invoke(SoundOff, 2f);
                 Explosion();
                 break;
             case "LavaFire":
+                KilledBy(obj);
                 Burn();
                 break;
             case "Hexagone":
@@ -103,6 +114,7 @@ public class CollisionerPlayer : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
+        if (collision.Tag is "Lava" or "Formation" or "Obstacle") KilledBy(collision.SceneObject);
         switch (collision.Tag)
         {
             case "Lava":
