@@ -16,6 +16,7 @@ public static class HeadlessRunner
             long t0 = Stopwatch.GetTimestamp();
             session.BeforeStep();
             engine.Step(FrameSeconds);
+            session.AfterStep();
             stats.Record(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, 0);
             session.AfterFrame(FrameSeconds);
         }

@@ -33,8 +33,13 @@ public sealed class WindowRunner : IDisposable
     private readonly List<Touch> _touches = new();
     private readonly ButtonShortcuts _shortcuts = new();
 
-    public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio)
+    private readonly ILog _log;
+    private System.Numerics.Vector2 _lastPointer;
+
+    /// <param name="log">Where the window's own messages go (fonts, screenshots): not the game's log, so a run's report is the same headless.</param>
+    public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio, ILog log)
     {
+        _log = log;
         _session = session;
         _line = line;
         _audio = audio;
@@ -47,7 +52,7 @@ public sealed class WindowRunner : IDisposable
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new SceneRenderer();
-        _widgets = new WidgetPainter(session.Engine.Log);
+        _widgets = new WidgetPainter(log);
         if (session.Engine.Adverts is LocalAdvertService adverts) _adverts = new AdvertOverlay(adverts);
     }
 
@@ -62,11 +67,12 @@ public sealed class WindowRunner : IDisposable
         _session.Start();
         double frameSeconds = 1.0 / 60;
         long last = Stopwatch.GetTimestamp();
-        for (int frame = 0; (_line.Frames == null || frame < _line.Frames) && !engine.QuitRequested; frame++)
+        int? frames = _session.FrameLimit(_line.Frames);
+        for (int frame = 0; (frames == null || frame < frames) && !engine.QuitRequested; frame++)
         {
             if (Raylib.WindowShouldClose()) break;
             long start = Stopwatch.GetTimestamp();
-            float dt = frame == 0 ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
+            float dt = frame == 0 || _session.FixedStep ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -76,15 +82,21 @@ public sealed class WindowRunner : IDisposable
             if (_adverts is { HoldsTheGame: true }) _adverts.Update(box, dt);
             else
             {
-                FeedInput(box, dt);
+                if (_session.Playback == null)
+                {
+                    bool active = FeedInput(box, dt);
+                    // A demo would put its own touches into a recording and a replay; an autopilot needs none.
+                    if (_session.Pilot == null && _session.Recorder == null) _session.Attract.BeforeFrame(engine, active, dt);
+                }
                 _session.BeforeStep();
                 t0 = Stopwatch.GetTimestamp();
                 engine.Step(dt);
+                _session.AfterStep();
             }
             long t1 = Stopwatch.GetTimestamp();
             _audio?.Pump();
 
-            bool last_ = _line.Frames is int n && frame == n - 1;
+            bool last_ = frames is int n && frame == n - 1;
             DrawFrame(box, dt, last_ ? _line.Screenshot : null);
             long t2 = Stopwatch.GetTimestamp();
             stats.Record(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
@@ -96,15 +108,19 @@ public sealed class WindowRunner : IDisposable
         }
     }
 
-    private void FeedInput(CanvasFit box, float dt)
+    /// <summary>Stages the devices' input for the coming frame; true when the player did anything at all.</summary>
+    private bool FeedInput(CanvasFit box, float dt)
     {
         var input = _session.Engine.Input;
         _reader.Read(_device, box, dt);
         var actions = _mapper.Map(_device, _touches);
         foreach (var t in _touches) input.Stage(t);
         input.StagePointer(_reader.PointerCanvas);
-        if (actions.Pause) ButtonShortcuts.Press(_session.Engine, GameControls.PauseButtonName);
-        if (actions.Confirm) _shortcuts.Confirm(_session.Engine);
+        if (actions.Pause) _session.Press(GameControls.PauseButtonName);
+        if (actions.Confirm && _shortcuts.Confirm(_session.Engine, out var clicked)) _session.Recorder?.Clicked(clicked!);
+        bool moved = _reader.PointerCanvas != _lastPointer;
+        _lastPointer = _reader.PointerCanvas;
+        return _touches.Count > 0 || actions.Pause || actions.Confirm || moved || _device.AnyKey;
     }
 
     private void DrawFrame(CanvasFit box, float dt, string? screenshot)
@@ -114,7 +130,7 @@ public sealed class WindowRunner : IDisposable
         _renderer.Draw(_session.Engine.ActiveScene, box, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _widgets.Draw(_session.Engine, box);
         _adverts?.Draw(box, dt);
-        if (screenshot != null && !Screenshot.Save(screenshot, _session.Engine.Log)) ScreenshotFailed = true;
+        if (screenshot != null && !Screenshot.Save(screenshot, _log)) ScreenshotFailed = true;
         Raylib.EndDrawing();
     }
 

@@ -46,5 +46,6 @@ public sealed class RaylibInputReader
         state.Pause = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.P)
             || (pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleRight));
         state.Confirm = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        state.AnyKey = Raylib.GetKeyPressed() != 0 || state.Steer != 0 || (pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown));
     }
 }

@@ -13,6 +13,9 @@ public sealed class MemoryLog(Action<string>? sink = null) : ILog
         sink?.Invoke(line);
     }
 
+    /// <summary>Forgets the lines kept so far (they were already passed on); a report then starts from here.</summary>
+    public void Clear() => _lines.Clear();
+
     public bool Contains(string fragment) => _lines.Any(l => l.Contains(fragment, StringComparison.Ordinal));
 
     /// <summary>The last <paramref name="count"/> lines, oldest first.</summary>

@@ -13,9 +13,19 @@ public sealed class CoursePlanner
     public const float MaxTurnRate = 300f;
     private const float Step = 1f / 30f;
     private const float SplitSeconds = 0.4f;
+    private const float CloseCallSeconds = 0.7f;
+    private const float LookAhead = 7f;
+
+    // What a course that lives is worth: room left at its end outweighs everything, then the way to a piece.
+    private const float PerRoomCell = 60f;
+    private const float PerStepToPiece = 25f;
+    private const float PerCloseCall = 120f;
     private const float WalkerReach = 1.2f;
     private const int RoomCap = 160;
-    private const int MaxPath = 96;
+    private const int MaxPath = 160;
+    private const int MaxAirSteps = (int)(6f / Step);
+    // With a way round left for this long, steering beats a jump.
+    private const float JumpWhenDeadWithin = 0.5f;
 
     // Fractions of the fastest turn; fine near straight ahead, where most running happens.
     private static readonly float[] Turns = [-1f, -0.6f, -0.3f, -0.12f, 0f, 0.12f, 0.3f, 0.6f, 1f];
@@ -25,7 +35,7 @@ public sealed class CoursePlanner
     private float _lastTurn;
 
     /// <summary>Seconds of running each course looks ahead: about seven units, whatever the speed.</summary>
-    public static float Horizon(float speed) => Math.Clamp(7f / MathF.Max(speed, 0.1f), 0.9f, 1.8f);
+    public static float Horizon(float speed) => Math.Clamp(LookAhead / MathF.Max(speed, 0.1f), 0.9f, 1.8f);
 
     public Course Choose(PlanetSight sight, DistanceField pieces, DistanceField room, in HeroState hero)
     {
@@ -35,8 +45,8 @@ public sealed class CoursePlanner
         for (int pass = 0; pass < 2; pass++)
         {
             bool jump = pass == 1;
-            // A jump is for what steering cannot get round: only tried when no course on the ground lives.
-            if (jump && (choice.Clear || !hero.MayJump)) break;
+            // A jump is for what steering cannot get round: only tried when every course on the ground dies soon.
+            if (jump && (choice.Clear || !hero.MayJump || best > JumpWhenDeadWithin * 1000f)) break;
             float look = jump ? AirTime(hero) + 0.6f : horizon;
             foreach (float first in Turns)
                 foreach (float then in Turns)
@@ -66,12 +76,14 @@ public sealed class CoursePlanner
         if (start >= 0) _path[_pathLength++] = start;
         int last = start;
         int coins = 0;
+        int closeCalls = 0;
         bool piece = false;
         float t = 0;
         int steps = (int)(look / Step);
         bool jumped = false;
         clear = false;
-        for (int k = 1; k <= steps; k++)
+        // A course still in the air at its end runs on until it lands: where it comes down decides it.
+        for (int k = 1; k <= steps || (air && k <= MaxAirSteps); k++)
         {
             t = k * Step;
             float rate = t <= SplitSeconds ? first : then;
@@ -98,31 +110,36 @@ public sealed class CoursePlanner
                 }
             }
             int cell = sight.CellAt(p);
-            if (cell < 0) return t * 1000f;
+            if (cell < 0) return Dead(t);
             var danger = sight.Danger(cell);
-            if (danger == CellDanger.Deadly || sight.Body(p) != CellDanger.None) return t * 1000f;
-            if (sight.WalkerNear(p, t, WalkerReach)) return t * 1000f;
+            if (danger == CellDanger.Deadly || sight.Body(p) != CellDanger.None) return Dead(t);
+            if (t < CloseCallSeconds && sight.Close(p)) closeCalls++;
+            if (sight.WalkerNear(p, t, WalkerReach)) return Dead(t);
             if (cell == last && !landed) continue;
             last = cell;
             if (air) continue;
-            if (cell != start && (danger == CellDanger.Underfoot || sight.IsHole(cell))) return t * 1000f;
-            if (Visited(cell)) return t * 1000f;
+            if (cell != start && (danger == CellDanger.Underfoot || sight.IsHole(cell))) return Dead(t);
+            if (Visited(cell)) return Dead(t);
             if (_pathLength < MaxPath) _path[_pathLength++] = cell;
             if (sight.HasCoin(cell)) coins++;
             if (pieces.Steps(cell) == 0) piece = true;
         }
-        if (air) return t * 1000f;
+        if (air) return Dead(t);
         clear = true;
         int end = last;
         int space = room.Room(end, RoomCap, _path.AsSpan(0, _pathLength));
         int toPiece = pieces.Steps(end);
         if (toPiece < 0) toPiece = 300;
-        float score = 100_000f + space * 60f - toPiece * 25f + coins * 8f + (piece ? 500f : 0f);
+        float score = 100_000f + space * PerRoomCell - toPiece * PerStepToPiece + coins * 8f + (piece ? 500f : 0f);
         // A little steadiness: no turning for nothing, and no flipping between equal choices.
         score -= MathF.Abs(first) * 0.01f + MathF.Abs(first - _lastTurn) * 0.01f;
         if (jump) score -= 200f;
+        score -= closeCalls * PerCloseCall;
         return score;
     }
+
+    // A course that dies scores by how long it lives, so that with no way out the longest way wins.
+    private static float Dead(float t) => t * 1000f;
 
     private bool Visited(int cell)
     {

@@ -20,10 +20,12 @@ public sealed class PlanetSight
     private const float ProbeRadius = 0.6f;
     private const float FlowerReach = 1.9f;
 
+
     private readonly HexGrid _grid;
     private readonly CellDanger[] _danger;
     private readonly HexagonAnimation?[] _tiles;
     private readonly bool[] _floor;
+
     private readonly SceneObject?[] _coins;
     private readonly List<RaycastHit> _hits = new();
     private readonly List<Transform> _walkers = new();
@@ -41,6 +43,7 @@ public sealed class PlanetSight
         _danger = new CellDanger[cells];
         _tiles = new HexagonAnimation?[cells];
         _floor = new bool[cells];
+
         _coins = new SceneObject?[cells];
         _walkerAt = new Vector3[walkers];
         _walkerVelocity = new Vector3[walkers];
@@ -73,6 +76,9 @@ public sealed class PlanetSight
 
     /// <summary>What the hero's body would touch standing at the point: rock or props, lava or fire, or nothing.</summary>
     public CellDanger Body(Vector3 p) => _body!.At(p);
+
+    /// <summary>True when the hero at the point would run close by rock, fire or lava.</summary>
+    public bool Close(Vector3 p) => _body!.IsNear(p);
 
     /// <summary>No floor at all, or a tile that has started to collapse: nothing to stand on a moment from now.</summary>
     public bool IsHole(int cell)
@@ -147,9 +153,9 @@ public sealed class PlanetSight
                 _walkerVelocity[i] = Vector3.Zero;
                 continue;
             }
-            var now = t.Position;
-            if (deltaTime > 0 && _walkerAt[i] != default) _walkerVelocity[i] = (now - _walkerAt[i]) / deltaTime;
-            _walkerAt[i] = now;
+            var at = t.Position;
+            if (deltaTime > 0 && _walkerAt[i] != default) _walkerVelocity[i] = (at - _walkerAt[i]) / deltaTime;
+            _walkerAt[i] = at;
         }
     }
 
@@ -158,7 +164,7 @@ public sealed class PlanetSight
         var physics = scene.Engine.Physics;
         var corner = _grid.CalcWorldPos(0, 0);
         var far = _grid.CalcWorldPos(Width - 1, Height - 1);
-        _body = new ClearanceMap(physics, corner.X - 1, corner.Z + 1, far.X + 1.5f, far.Z - 1);
+        _body = new ClearanceMap(scene.FindComponents<Collider>(), corner.X - 1, corner.Z + 1, far.X + 1.5f, far.Z - 1);
         for (int cell = 0; cell < CellCount; cell++)
         {
             var centre = Centre(cell);
@@ -168,6 +174,7 @@ public sealed class PlanetSight
             _probe.Clear();
             physics.OverlapSphere(centre + new Vector3(0, ProbeHeight, 0), ProbeRadius, PhysicsWorld.AllLayers, _probe);
             foreach (var c in _probe) Worsen(cell, DangerOf(c.SceneObject.Tag, c.IsTrigger));
+            Worsen(cell, _body.At(centre));
         }
         foreach (var tile in scene.FindComponents<HexagonAnimation>())
         {

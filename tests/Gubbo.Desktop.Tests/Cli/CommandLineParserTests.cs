@@ -1,5 +1,6 @@
 using Gubbo.Desktop.Cli;
 using Gubbo.Game;
+using Gubbo.Game.Autoplay;
 
 namespace Gubbo.Desktop.Tests.Cli;
 
@@ -10,12 +11,14 @@ public class CommandLineParserTests
     {
         var line = CommandLineParser.Parse([
             "--headless", "--frames", "30", "--scene", "Mars", "--world", "moon", "--seed", "-4", "--data-dir", "/tmp/g",
-            "--lang", "es", "--stats", "--dump-planet", "p.json", "--report",
+            "--lang", "es", "--stats", "--dump-planet", "p.json", "--report", "--autopilot", "--game-over", "home",
+            "--record", "run.replay", "--balance", "--runs", "7",
         ]);
         Assert.Equal(new CommandLine
         {
             Headless = true, Frames = 30, Scene = "Mars", World = World.Moon, Seed = -4, DataDir = "/tmp/g",
-            Language = "Spanish", Stats = true, DumpPlanet = "p.json", Report = true,
+            Language = "Spanish", Stats = true, DumpPlanet = "p.json", Report = true, Autopilot = true,
+            GameOver = GameOverChoice.Home, Record = "run.replay", Balance = true, Runs = 7,
         }, line);
     }
 
@@ -34,6 +37,11 @@ public class CommandLineParserTests
     [InlineData("--scene", "--headless")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("Mars")]
+    [InlineData("--game-over", "retry")]
+    [InlineData("--runs", "0")]
+    [InlineData("--record", "a.replay", "--replay", "b.replay")]
+    [InlineData("--replay", "b.replay", "--autopilot")]
+    [InlineData("--replay", "b.replay", "--seed", "3")]
     public void BadFlagsAndValuesAreRefused(params string[] args) =>
         Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));
 
