@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Gubbo.Engine;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game;
 using Gubbo.Game.Hazards;
 
 namespace Gubbo.Bench;
@@ -22,8 +23,8 @@ public class HazardFrameBench
     private GameEngine _live = null!;
     private GameEngine _still = null!;
 
-    [Params("Jupiter", "Mercury", "Moon")]
-    public string Scene { get; set; } = "Jupiter";
+    [Params(SceneNames.Jupiter, SceneNames.Mercury, SceneNames.Moon)]
+    public string Scene { get; set; } = SceneNames.Jupiter;
 
     [GlobalSetup]
     public void Setup()

@@ -21,8 +21,8 @@ public class PlanetBuildBench
 {
     private GameEngine _engine = null!;
 
-    [Params("Mars", "Jupiter", "Moon", "Mercury", "Level0", "MarsClassic")]
-    public string Scene { get; set; } = "Mars";
+    [Params(SceneNames.Mars, SceneNames.Jupiter, SceneNames.Moon, SceneNames.Mercury, SceneNames.Level0, "MarsClassic")]
+    public string Scene { get; set; } = SceneNames.Mars;
 
     [GlobalSetup]
     public void Setup()
@@ -54,14 +54,14 @@ public class PlanetBuildBench
     {
         switch (Scene)
         {
-            case "Mars": MarsScene.Configure(WorldRig.Planet<HexagonGridMars>(scene, World.Mars)); break;
-            case "Jupiter": JupiterScene.Configure(WorldRig.Planet<HexagonGridJupiter>(scene, World.Jupiter)); break;
-            case "Moon": MoonScene.Configure(WorldRig.Planet<HexagonGridMoon>(scene, World.Moon)); break;
-            case "Mercury": MercuryScene.Configure(WorldRig.Planet<HexagonGridMercury>(scene, World.Mercury)); break;
-            case "Level0": Level0Scene.Configure(WorldRig.Planet<HexagonGridLevel0>(scene, World.Mars)); break;
+            case SceneNames.Mars: MarsScene.Configure(WorldRig.Planet<HexagonGridMars>(scene, Worlds.Mars.Look)); break;
+            case SceneNames.Jupiter: JupiterScene.Configure(WorldRig.Planet<HexagonGridJupiter>(scene, Worlds.Jupiter.Look)); break;
+            case SceneNames.Moon: MoonScene.Configure(WorldRig.Planet<HexagonGridMoon>(scene, Worlds.Moon.Look)); break;
+            case SceneNames.Mercury: MercuryScene.Configure(WorldRig.Planet<HexagonGridMercury>(scene, Worlds.Mercury.Look)); break;
+            case SceneNames.Level0: Level0Scene.Configure(WorldRig.Planet<HexagonGridLevel0>(scene, Worlds.Level0.Look)); break;
             default: MarsClassicScene.Configure(WorldRig.Planet<HexagonGrid>(scene, World.Mars)); break;
         }
-        scene.CreateObject("Hero").Tag = "Player";
+        scene.CreateObject("Hero").Tag = Tags.Player;
         WorldRig.Respawn(scene);
     }
 }

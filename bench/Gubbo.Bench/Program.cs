@@ -1,3 +1,9 @@
 using BenchmarkDotNet.Running;
+using Gubbo.Bench;
 
+if (args.Length > 0 && args[0] == "planet-seeds")
+{
+    PlanetSeeds.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100, Console.Out);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Gubbo.Desktop.Rendering;
 using Gubbo.Engine;
+using Gubbo.Game;
 
 namespace Gubbo.Bench;
 
@@ -17,8 +18,8 @@ public class RendererFilingBench
     private GameEngine _unwatched = null!;
     private StaticBatcher _batcher = null!;
 
-    [Params("Jupiter", "Mercury")]
-    public string Scene { get; set; } = "Jupiter";
+    [Params(SceneNames.Jupiter, SceneNames.Mercury)]
+    public string Scene { get; set; } = SceneNames.Jupiter;
 
     [GlobalSetup]
     public void Setup()

@@ -1,6 +1,6 @@
 using Gubbo.Desktop.App;
 using Gubbo.Desktop.Cli;
-using Gubbo.Engine.Audio;
+using Gubbo.Desktop.Soak;
 using Gubbo.Engine.Platform;
 using Gubbo.Game;
 using Gubbo.Game.Autoplay;
@@ -12,6 +12,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToTerminal();
         CommandLine line;
         try
         {
@@ -26,6 +27,13 @@ public static class Program
             Console.WriteLine(CommandLineParser.Usage);
             return 0;
         }
+        if (line.Version)
+        {
+            Console.WriteLine($"gubbo {GameInfo.Version}");
+            return 0;
+        }
+        if (line.Scene is { } scene && GameSession.UnknownScene(scene) is { } unknown) return BadName(unknown);
+        if (line.Soak) return Soak(line);
         if (line.Balance) return BalanceRuns.Run(line);
         bool windowed = !line.Headless && line.DumpPlanet == null;
         if (windowed && !DisplayCheck.HasDisplay(System.Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()))
@@ -49,42 +57,47 @@ public static class Program
             }
         }
 
+        string dataDir = line.DataDir ?? UserDataFolder.Resolve();
+        using var desktopLog = new DesktopLog(dataDir, line.Verbose);
         // The run report ends with the last log lines, so a reporting run also keeps them in memory; the
-        // window's own messages stay out of them, so that a run reports the same headless and windowed.
-        var console = new ConsoleLog();
+        // window's own messages (sound card, fonts) stay out of it, so a run reports the same headless.
         bool reporting = line.Report || line.Record != null || replay != null;
-        var memory = reporting ? new MemoryLog(console.Write) : null;
-        ILog log = memory ?? (ILog)console;
-        using var audio = windowed ? DesktopAudio.Open(console) : null;
+        ILog log = reporting ? new MemoryLog(desktopLog) : desktopLog;
+        using var audio = windowed ? DesktopAudio.Open(desktopLog) : null;
         GameSession session;
         try
         {
-            session = GameSession.Create(line, audio ?? (IAudioOutput)new SilentAudioOutput(), log, replay);
+            session = GameSession.Create(line, audio, log,
+                count => desktopLog.File?.Tail(count) ?? (log as MemoryLog)?.Tail(count) ?? [], replay: replay);
         }
         catch (CommandLineError e)
         {
-            return BadUsage(e);
+            return BadName(e.Message);
         }
-        FileStream? recording = null;
         if (line.Record != null)
         {
             try
             {
-                recording = File.Create(line.Record);
+                session.Record(File.Create(line.Record));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"gubbo: cannot write the replay {line.Record}: {e.Message}");
                 return 1;
             }
-            session.Record(recording);
         }
-
         if (line.Autopilot) session.Pilot = new Autopilot(line.GameOver);
+
         if (line.DumpPlanet != null)
         {
             session.Start();
             session.Engine.Step(HeadlessRunner.FrameSeconds);
+            if (!GameAutomation.HasPlanet(session.Engine))
+            {
+                Console.Error.WriteLine($"gubbo: scene '{session.Engine.ActiveScene.Name}' has no planet to dump; a world scene or Level0 has one");
+                session.Shutdown();
+                return 2;
+            }
             try
             {
                 GameAutomation.DumpPlanet(session.Engine, line.DumpPlanet);
@@ -106,7 +119,7 @@ public static class Program
         bool screenshotFailed = false;
         if (windowed)
         {
-            using var window = new WindowRunner(session, line, audio, console);
+            using var window = new WindowRunner(session, line, audio, desktopLog);
             window.Run(stats);
             drawCalls = window.DrawCalls;
             screenshotFailed = window.ScreenshotFailed;
@@ -131,8 +144,27 @@ public static class Program
         return screenshotFailed ? 1 : 0;
     }
 
+    private static int Soak(CommandLine line)
+    {
+        var scenes = line.Scene == null ? null : new[] { line.Scene };
+        var summary = SoakRunner.Run(scenes, line.Seeds ?? 100, line.Frames ?? 3000, DriverFor(line), Console.Error);
+        Console.WriteLine(summary.Line());
+        return summary.Clean ? 0 : 1;
+    }
+
+    private static Func<string, int, IRunDriver> DriverFor(CommandLine line) =>
+        line.Autopilot ? (_, _) => new AutopilotDriver(line.GameOver) : (_, seed) => new WanderingDriver(seed);
+
+    // A wrong name already lists the right ones: the whole usage would bury it.
+    private static int BadName(string message)
+    {
+        Console.Error.WriteLine($"gubbo: {message}");
+        return 2;
+    }
+
     private static int BadUsage(CommandLineError e)
     {
+        if (!e.WithUsage) return BadName(e.Message);
         Console.Error.WriteLine($"gubbo: {e.Message}");
         Console.Error.WriteLine(CommandLineParser.Usage);
         return 2;

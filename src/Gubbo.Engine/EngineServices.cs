@@ -1,5 +1,6 @@
 using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
+using Gubbo.Engine.Platform.Feedback;
 
 namespace Gubbo.Engine;
 
@@ -12,4 +13,7 @@ public sealed class EngineServices
     public required ILog Log { get; init; }
     public required IAdvertService Adverts { get; init; }
     public required IAudioOutput Audio { get; init; }
+
+    /// <summary>Where the player's problem reports go; by default they are kept in memory.</summary>
+    public IFeedbackService Feedback { get; init; } = new MemoryFeedbackService();
 }

@@ -2,6 +2,7 @@ using Gubbo.Engine.Audio;
 using Gubbo.Engine.Input;
 using Gubbo.Engine.Physics;
 using Gubbo.Engine.Platform;
+using Gubbo.Engine.Platform.Feedback;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.Time;
@@ -17,6 +18,8 @@ public sealed class GameEngine
 {
     private const int MaxPhysicsStepsPerFrame = 8;
     private float _physicsDebt;
+    // The most objects each scene has held, so that its next load sizes its tables at once instead of growing them.
+    private readonly Dictionary<string, int> _sceneSizes = new(StringComparer.Ordinal);
 
     public GameEngine(EngineServices services)
     {
@@ -25,6 +28,7 @@ public sealed class GameEngine
         Device = services.Device;
         Log = services.Log;
         Adverts = services.Adverts;
+        Feedback = services.Feedback;
         AudioOutput = services.Audio;
         Audio = new AudioMixer(Clock, services.Audio);
         Physics = new PhysicsWorld();
@@ -35,6 +39,7 @@ public sealed class GameEngine
 
     public GameClock Clock { get; } = new();
     public TouchInput Input { get; } = new();
+    public TextInput Text { get; } = new();
     public PhysicsWorld Physics { get; }
     public UiSystem Ui { get; }
     public RenderingSystem Rendering { get; }
@@ -47,6 +52,7 @@ public sealed class GameEngine
     public IDevice Device { get; }
     public ILog Log { get; }
     public IAdvertService Adverts { get; }
+    public IFeedbackService Feedback { get; }
     public IAudioOutput AudioOutput { get; }
 
     /// <summary>The voices that sources play, advanced and handed to <see cref="AudioOutput"/> at the end of each frame.</summary>
@@ -80,8 +86,14 @@ public sealed class GameEngine
         RunRoutines();
         RunLateUpdates();
         RunRendering();
-        EndFrame(realSeconds);
+        EndFrame();
     }
+
+    /// <summary>
+    /// A frame in which the game waits underneath a full-screen advert: no step of the game runs and its clock
+    /// stands still; only the advert service's time moves, clamped as a game frame's is.
+    /// </summary>
+    public void WaitOnAdvert(float realSeconds) => Adverts.Pump(Clock.Clamp(realSeconds));
 
     /// <summary>Runs <paramref name="frames"/> frames of a fixed duration.</summary>
     public void Run(int frames, float frameSeconds = 1f / 60f)
@@ -100,6 +112,7 @@ public sealed class GameEngine
     private void ReadInput()
     {
         Input.Latch();
+        Text.Latch();
         Ui.Step();
     }
 
@@ -134,22 +147,25 @@ public sealed class GameEngine
 
     private void RunRendering() => Rendering.Step(ActiveScene, Clock.DeltaTime);
 
-    private void EndFrame(float realSeconds)
+    private void EndFrame()
     {
         ActiveScene.Routines.RunEndOfFrame();
         ActiveScene.FlushDestroys();
         Audio.EndFrame(Clock.UnscaledDeltaTime);
-        Adverts.Pump(realSeconds);
+        // The advert service runs on the engine's clock alone (see WaitOnAdvert), on the same clamp as the game.
+        Adverts.Pump(Clock.UnscaledDeltaTime);
         var load = Scenes.TakeDueLoad();
         if (load != null) Activate(load);
     }
 
     private Scene Activate(SceneLoadOperation op)
     {
+        _sceneSizes[ActiveScene.Name] = Math.Max(_sceneSizes.GetValueOrDefault(ActiveScene.Name), ActiveScene.PeakObjects);
         ActiveScene.Unload();
         Physics.Clear();
         _physicsDebt = 0;
-        var scene = new Scene(this, Scenes.CanonicalName(op.SceneName));
+        string name = Scenes.CanonicalName(op.SceneName);
+        var scene = new Scene(this, name, _sceneSizes.GetValueOrDefault(name));
         ActiveScene = scene;
         scene.Build(Scenes.BuilderFor(op.SceneName));
         Scenes.Completed(op, scene);
@@ -171,6 +187,6 @@ public sealed class GameEngine
     internal void Report(Component target, string step, Exception e)
     {
         Errors.Add(e);
-        Log.Write($"{e.GetType().Name} in {step} of {target}: {e.Message}");
+        Log.Warn($"{e.GetType().Name} in {step} of {target}: {e.Message}");
     }
 }

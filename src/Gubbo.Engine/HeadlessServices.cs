@@ -1,5 +1,6 @@
 using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
+using Gubbo.Engine.Platform.Feedback;
 
 namespace Gubbo.Engine;
 
@@ -7,7 +8,8 @@ namespace Gubbo.Engine;
 public static class HeadlessServices
 {
     public static EngineServices Create(int? seed = 1, MemoryLog? log = null, ISettingsStore? settings = null,
-        IRandomSource? random = null, IDevice? device = null, IAdvertService? adverts = null, IAudioOutput? audio = null)
+        IRandomSource? random = null, IDevice? device = null, IAdvertService? adverts = null, IAudioOutput? audio = null,
+        IFeedbackService? feedback = null)
     {
         log ??= new MemoryLog();
         return new EngineServices
@@ -18,6 +20,7 @@ public static class HeadlessServices
             Log = log,
             Adverts = adverts ?? new NoAdvertService(),
             Audio = audio ?? new SilentAudioOutput(),
+            Feedback = feedback ?? new MemoryFeedbackService(),
         };
     }
 }

@@ -12,7 +12,7 @@ internal static class AdvertBanner
     private static readonly Color Edge = new(255, 210, 63, 255);
     private static readonly Color Title = new(255, 158, 51, 255);
 
-    public static void Draw(in AdvertCanvas canvas, float realTime)
+    public static void Draw(in AdvertCanvas canvas, float realTime, AdvertTexts texts)
     {
         float x = (HouseAdvertReel.Width - Width) / 2f;
         float y = HouseAdvertReel.Height - Height - 18f;
@@ -22,7 +22,7 @@ internal static class AdvertBanner
         PlanetPainter.Draw(canvas, world, new Vector2(x + 70, y + Height / 2f), 38f, realTime * 0.8f);
         float middle = y + Height / 2f;
         canvas.TextLeft("GUBBO", x + 128, middle, 54, 190, Title);
-        canvas.TextLeft(AdvertTexts.Banner, x + 330, middle, 36, Width - 330 - 120, Color.White);
+        canvas.TextLeft(texts.Banner, x + 330, middle, 36, Width - 330 - 120, Color.White);
         canvas.Rounded(x + Width - 100, middle - 20, 76, 40, 0.5f, Edge);
         canvas.Text("AD", new Vector2(x + Width - 62, middle), 26, Face);
     }

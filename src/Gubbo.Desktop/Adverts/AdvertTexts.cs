@@ -2,31 +2,48 @@ using Gubbo.Game.Meta;
 
 namespace Gubbo.Desktop.Adverts;
 
-/// <summary>The house advert's words in the game's two languages, picked by the language in force.</summary>
-internal static class AdvertTexts
+/// <summary>The house advert's words in one of the game's two languages.</summary>
+internal sealed class AdvertTexts
 {
-    private static bool Spanish => LenguageUpdate.currentLenguage == LenguageUpdate.Spanish;
+    public static readonly AdvertTexts English = new(false);
+    public static readonly AdvertTexts Spanish = new(true);
 
-    public static string Tag => Spanish ? "ANUNCIO" : "AD";
-    public static string Tagline => Spanish ? "¡Corre por cuatro mundos!" : "Run across four worlds!";
-    public static string Reward => Spanish ? "Míralo hasta el final para tu premio" : "Watch to the end for your reward";
-    public static string Skip => Spanish ? "SALTAR »" : "SKIP »";
-    public static string SkipIn => Spanish ? "Saltar en " : "Skip in ";
-    public static string Banner => Spanish ? "¡Cuatro mundos, una carrera!" : "Four worlds, one run!";
+    private readonly bool _spanish;
 
-    public static string WorldName(int world) => world switch
+    private AdvertTexts(bool spanish)
     {
-        0 => Spanish ? "MARTE" : "MARS",
-        1 => Spanish ? "JÚPITER" : "JUPITER",
-        2 => Spanish ? "LA LUNA" : "THE MOON",
-        _ => Spanish ? "MERCURIO" : "MERCURY",
+        _spanish = spanish;
+        Tag = spanish ? "ANUNCIO" : "AD";
+        Tagline = spanish ? "¡Corre por cuatro mundos!" : "Run across four worlds!";
+        Reward = spanish ? "Míralo hasta el final para tu premio" : "Watch to the end for your reward";
+        Skip = spanish ? "SALTAR »" : "SKIP »";
+        SkipIn = spanish ? "Saltar en " : "Skip in ";
+        Banner = spanish ? "¡Cuatro mundos, una carrera!" : "Four worlds, one run!";
+    }
+
+    /// <summary>The texts for a language code of the game; any code but Spanish reads English.</summary>
+    public static AdvertTexts For(int language) => language == LenguageUpdate.Spanish ? Spanish : English;
+
+    public string Tag { get; }
+    public string Tagline { get; }
+    public string Reward { get; }
+    public string Skip { get; }
+    public string SkipIn { get; }
+    public string Banner { get; }
+
+    public string WorldName(int world) => world switch
+    {
+        0 => _spanish ? "MARTE" : "MARS",
+        1 => _spanish ? "JÚPITER" : "JUPITER",
+        2 => _spanish ? "LA LUNA" : "THE MOON",
+        _ => _spanish ? "MERCURIO" : "MERCURY",
     };
 
-    public static string WorldLine(int world) => world switch
+    public string WorldLine(int world) => world switch
     {
-        0 => Spanish ? "Esquiva las rocas rojas" : "Dodge the red rocks",
-        1 => Spanish ? "Salta en los teletransportes" : "Bounce off the teleport pads",
-        2 => Spanish ? "Vuela con poca gravedad" : "Float in low gravity",
-        _ => Spanish ? "¡Cuidado con la lava!" : "Mind the lava!",
+        0 => _spanish ? "Esquiva las rocas rojas" : "Dodge the red rocks",
+        1 => _spanish ? "Salta en los teletransportes" : "Bounce off the teleport pads",
+        2 => _spanish ? "Vuela con poca gravedad" : "Float in low gravity",
+        _ => _spanish ? "¡Cuidado con la lava!" : "Mind the lava!",
     };
 }

@@ -23,7 +23,7 @@ internal sealed class HouseAdvertReel
     private readonly Vector3[] _stars = new Vector3[90];
     private readonly string[] _numbers = new string[100];
     private readonly string[] _skipIn = new string[20];
-    private int _skipInLanguage = -1;
+    private AdvertTexts? _skipInTexts;
 
     public HouseAdvertReel()
     {
@@ -37,7 +37,7 @@ internal sealed class HouseAdvertReel
         canvasTopDown.X >= SkipAt.X && canvasTopDown.X <= SkipAt.X + SkipSize.X
         && canvasTopDown.Y >= SkipAt.Y && canvasTopDown.Y <= SkipAt.Y + SkipSize.Y;
 
-    public void Draw(in AdvertCanvas canvas, AdvertPlayback video, bool skipHovered)
+    public void Draw(in AdvertCanvas canvas, AdvertPlayback video, bool skipHovered, AdvertTexts texts)
     {
         float quarter = video.Duration / 4f;
         int world = Math.Clamp((int)(video.Elapsed / MathF.Max(quarter, 1e-3f)), 0, 3);
@@ -57,15 +57,15 @@ internal sealed class HouseAdvertReel
         GubboPainter.Draw(canvas, centre - new Vector2(0, radius - 6f), 150f, video.Elapsed);
 
         canvas.Headline("GUBBO", new Vector2(540, 250), 190, Title);
-        canvas.Headline(AdvertTexts.Tagline, new Vector2(540, 400), 58, Color.White);
-        canvas.Headline(AdvertTexts.WorldName(world), new Vector2(540 + swing * 1100f, 1530), 124, Raylib_(palette.AccentAlt));
-        canvas.Headline(AdvertTexts.WorldLine(world), new Vector2(540 + swing * 1100f, 1630), 52, Color.White);
+        canvas.Headline(texts.Tagline, new Vector2(540, 400), 58, Color.White);
+        canvas.Headline(texts.WorldName(world), new Vector2(540 + swing * 1100f, 1530), 124, Raylib_(palette.AccentAlt));
+        canvas.Headline(texts.WorldLine(world), new Vector2(540 + swing * 1100f, 1630), 52, Color.White);
         canvas.Gradient(0, 1680, Width, Height - 1680, new Color(0, 0, 0, 0), new Color(0, 0, 0, 170));
 
-        Tag(canvas);
+        Tag(canvas, texts);
         Countdown(canvas, video);
-        canvas.Text(AdvertTexts.Reward, new Vector2(390, 1745), 34, new Color(230, 225, 255, 200));
-        Skip(canvas, video, skipHovered);
+        canvas.Text(texts.Reward, new Vector2(390, 1745), 34, new Color(230, 225, 255, 200));
+        Skip(canvas, video, skipHovered, texts);
         canvas.Fill(0, Height - 14, Width, 14, new Color(0, 0, 0, 140));
         canvas.Fill(0, Height - 14, Width * video.Progress, 14, Gold);
     }
@@ -84,10 +84,10 @@ internal sealed class HouseAdvertReel
         }
     }
 
-    private static void Tag(in AdvertCanvas canvas)
+    private static void Tag(in AdvertCanvas canvas, AdvertTexts texts)
     {
         canvas.Rounded(40, 60, 230, 76, 0.5f, Gold);
-        canvas.Text(AdvertTexts.Tag, new Vector2(155, 98), 44, Ink);
+        canvas.Text(texts.Tag, new Vector2(155, 98), 44, Ink);
     }
 
     private void Countdown(in AdvertCanvas canvas, AdvertPlayback video)
@@ -98,26 +98,25 @@ internal sealed class HouseAdvertReel
         canvas.Text(_numbers[Math.Clamp(video.SecondsLeft, 0, 99)], at, 60, Color.White);
     }
 
-    private void Skip(in AdvertCanvas canvas, AdvertPlayback video, bool hovered)
+    private void Skip(in AdvertCanvas canvas, AdvertPlayback video, bool hovered, AdvertTexts texts)
     {
         bool ready = video.CanSkip;
         var face = !ready ? new Color(0, 0, 0, 120) : hovered ? new Color(255, 255, 255, 80) : new Color(255, 255, 255, 45);
         canvas.Rounded(SkipAt.X, SkipAt.Y, SkipSize.X, SkipSize.Y, 0.45f, face);
         var centre = SkipAt + SkipSize / 2f;
-        if (ready) canvas.Text(AdvertTexts.Skip, centre, 48, Color.White);
-        else canvas.Text(SkipIn(video.SecondsUntilSkip), centre, 38, new Color(255, 255, 255, 170));
+        if (ready) canvas.Text(texts.Skip, centre, 48, Color.White);
+        else canvas.Text(SkipIn(video.SecondsUntilSkip, texts), centre, 38, new Color(255, 255, 255, 170));
     }
 
-    private string SkipIn(int seconds)
+    private string SkipIn(int seconds, AdvertTexts texts)
     {
-        int language = Gubbo.Game.Meta.LenguageUpdate.currentLenguage;
-        if (language != _skipInLanguage)
+        if (texts != _skipInTexts)
         {
             Array.Clear(_skipIn);
-            _skipInLanguage = language;
+            _skipInTexts = texts;
         }
         seconds = Math.Clamp(seconds, 0, _skipIn.Length - 1);
-        return _skipIn[seconds] ??= AdvertTexts.SkipIn + _numbers[seconds];
+        return _skipIn[seconds] ??= texts.SkipIn + _numbers[seconds];
     }
 
     private static float Ease(float t)

@@ -9,7 +9,7 @@ namespace Gubbo.Desktop.Adverts;
 /// <summary>A world of the game as a turning planet in its own palette: rust craters, violet bands, grey craters, lava cracks.</summary>
 internal static class PlanetPainter
 {
-    private static readonly World[] Order = [World.Mars, World.Jupiter, World.Moon, World.Mercury];
+    private static readonly World[] Order = [.. Worlds.RunOrder.Select(w => w.Look)];
 
     // Features at fixed places on the disc (fraction of the radius, angle, size), turned with the planet.
     private static readonly Vector3[] Spots =

@@ -28,7 +28,7 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
         var audio = new DesktopAudio();
         if (!SoundDevices.Present())
         {
-            log.Write("No sound device: the game runs silently");
+            log.Warn("No sound device: the game runs silently");
             return audio;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
@@ -36,7 +36,7 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
-            log.Write("No sound device: the game runs silently");
+            log.Warn("No sound device: the game runs silently");
             return audio;
         }
         Raylib.SetAudioStreamBufferSizeDefault(Block);

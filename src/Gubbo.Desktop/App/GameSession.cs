@@ -3,10 +3,13 @@ using Gubbo.Desktop.Bench;
 using Gubbo.Desktop.Cli;
 using Gubbo.Engine;
 using Gubbo.Engine.Audio;
+using System.Runtime.InteropServices;
 using Gubbo.Engine.Platform;
-using Gubbo.Game.Art;
+using Gubbo.Engine.Platform.Feedback;
+using Gubbo.Game;
 using Gubbo.Game.Autoplay;
 using Gubbo.Game.Replays;
+using Gubbo.Game.Run;
 using Gubbo.Game.Scenes;
 
 namespace Gubbo.Desktop.App;
@@ -14,31 +17,59 @@ namespace Gubbo.Desktop.App;
 /// <summary>The engine with the desktop's services, every scene registered and the first scene chosen.</summary>
 public sealed class GameSession
 {
-    private double _sinceCommit;
+    private readonly SettingsAutosave _autosave;
 
-    private GameSession(GameEngine engine, TrackedSettingsStore settings, SandboxSettingsStore sandbox, string firstScene)
+    private GameSession(GameEngine engine, JsonFileSettingsStore settings, SandboxSettingsStore sandbox, LocalAdvertService adverts,
+        OutboxFeedbackService reports, string firstScene, bool cannotSave)
     {
         Engine = engine;
         Settings = settings;
+        Adverts = adverts;
+        Reports = reports;
         FirstScene = firstScene;
+        CannotSave = cannotSave;
         Attract = new AttractMode(sandbox);
+        _autosave = new SettingsAutosave(settings);
     }
 
     public GameEngine Engine { get; }
-    public TrackedSettingsStore Settings { get; }
+
+    /// <summary>The engine's advert service as the window shows it.</summary>
+    public LocalAdvertService Adverts { get; }
+    public JsonFileSettingsStore Settings { get; }
+    public OutboxFeedbackService Reports { get; }
     public string FirstScene { get; }
 
-    /// <summary>Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered.</summary>
-    /// <param name="replay">A checked replay to play back: its start replaces the seed, scene, language, clock and stored settings.</param>
-    public static GameSession Create(CommandLine line, IAudioOutput audio, ILog log, Replay? replay = null)
+    /// <summary>The default data folder cannot be used: the game runs, but nothing it stores outlives it.</summary>
+    public bool CannotSave { get; }
+
+    /// <summary>What the window tells the player about the saves, or null when there is nothing to say.</summary>
+    public string? SaveNoticeText => SaveNotice.Text(Settings.Recovery, CannotSave, Settings.GetInt(SettingsKeys.SetLenguageChange));
+
+    /// <summary>
+    /// Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered or a --data-dir
+    /// that cannot hold the settings. Without a sound card (<paramref name="audio"/> null) the game plays into silence.
+    /// </summary>
+    /// <param name="logTail">the last lines of the game's log, for reports that attach it</param>
+    /// <param name="defaultFolder">The folder used without --data-dir; the user data folder unless a test says otherwise.</param>
+    /// <param name="replay">A checked replay to play back: its start replaces the seed, scene, language, clock and stored
+    /// settings, which live in a throwaway folder so that nothing of the replay reaches the player's own.</param>
+    public static GameSession Create(CommandLine line, DesktopAudio? audio, ILog log, Func<int, IReadOnlyList<string>> logTail,
+        string? defaultFolder = null, Replay? replay = null)
     {
         var start = replay?.Start;
-        MemorySettingsStore stored = start != null ? Restored(start, log) : new JsonFileSettingsStore(log, line.DataDir);
-        var settings = new TrackedSettingsStore(stored);
+        string folder = start != null ? Directory.CreateTempSubdirectory("gubbo-replay-").FullName
+            : line.DataDir ?? defaultFolder ?? UserDataFolder.Resolve();
+        string? problem = DataFolderCheck.Problem(folder);
+        if (problem != null && line.DataDir != null) throw new CommandLineError($"--data-dir: {problem}");
+        if (problem != null) log.Warn($"Settings: {problem}; the game runs, but progress cannot be saved");
+        var settings = new JsonFileSettingsStore(log, folder);
+        if (start != null) Restore(settings, start);
         var sandbox = new SandboxSettingsStore(settings);
         // A recorded run and its replay see no adverts: an advert's timing is not part of the recorded input.
         bool exact = replay != null || line.Record != null;
         var adverts = LocalAdverts.Create(line.NoAdverts || exact, settings, log);
+        var reports = OpenReports(settings.Directory, settings, log, logTail);
         int? seed = start?.Seed ?? line.Seed ?? (line.Record != null ? System.Random.Shared.Next() : null);
         var clock = start?.Clock ?? StartOfThisSecond();
         var device = exact ? new SystemDevice(start?.Language ?? line.Language, () => clock) : new SystemDevice(line.Language);
@@ -49,34 +80,32 @@ public sealed class GameSession
             Device = device,
             Log = log,
             Adverts = adverts,
-            Audio = audio,
+            Audio = audio ?? (IAudioOutput)new SilentAudioOutput(),
+            Feedback = reports,
         });
-        if (audio is DesktopAudio desktop) desktop.Attach(engine);
-        if (line.World is { } world) GallerySettings.World = world;
-        SceneCatalog.RegisterAll(engine);
-        BenchScene.Register(engine);
+        audio?.Attach(engine);
+        Register(engine, line.World ?? World.Mars);
 
         string first = start?.Scene ?? line.Scene ?? SceneCatalog.EntryScene;
         if (!engine.Scenes.Has(first))
         {
-            if (line.Scene != null)
-                throw new CommandLineError($"--scene: no scene named '{first}' (known: {string.Join(", ", engine.Scenes.Names.Order())})");
-            log.Write($"The entry scene '{first}' is not built yet; opening '{BenchScene.Name}' instead");
+            if (line.Scene != null) throw new CommandLineError(UnknownSceneMessage(first, engine));
+            log.Warn($"The entry scene '{first}' is not built yet; opening '{BenchScene.Name}' instead");
             first = BenchScene.Name;
         }
+        reports.RetryPending();
         // What the settings file said while loading is not part of the run: a replay starts from a clean log.
         if (exact && log is MemoryLog memory) memory.Clear();
-        return new GameSession(engine, settings, sandbox, first)
+        return new GameSession(engine, settings, sandbox, adverts, reports, first, cannotSave: problem != null)
         {
             FixedStep = exact,
             Playback = replay != null ? new ReplayPlayback(replay) : null,
-            Recording = line.Record != null ? new ReplayStart(seed!.Value, first, device.SystemLanguage, clock, stored.Snapshot()) : null,
+            Recording = line.Record != null ? new ReplayStart(seed!.Value, first, device.SystemLanguage, clock, settings.Snapshot()) : null,
         };
     }
 
-    private static MemorySettingsStore Restored(ReplayStart start, ILog log)
+    private static void Restore(JsonFileSettingsStore store, ReplayStart start)
     {
-        var store = new MemorySettingsStore(log);
         foreach (var (key, value) in start.Settings)
         {
             switch (value)
@@ -87,13 +116,38 @@ public sealed class GameSession
             }
         }
         store.Commit();
-        return store;
     }
 
     private static DateTime StartOfThisSecond()
     {
         var now = DateTime.Now;
         return new DateTime(now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second, DateTimeKind.Local);
+    }
+
+    private static OutboxFeedbackService OpenReports(string dataDir, ISettingsStore settings, ILog log, Func<int, IReadOnlyList<string>> logTail)
+    {
+        var endpoint = ReportEndpoint.From(settings, System.Environment.GetEnvironmentVariable, out var problem);
+        if (problem.Length > 0) log.Warn($"Report: {problem}");
+        string os = $"{RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}";
+        return new OutboxFeedbackService(new ReportOutbox(dataDir), endpoint, log, GameInfo.Version, os,
+            () => logTail(OutboxFeedbackService.LogLines));
+    }
+
+    /// <summary>The message for a scene name nobody registered, listing the ones there are; null when it is known.</summary>
+    public static string? UnknownScene(string name)
+    {
+        var engine = new GameEngine(HeadlessServices.Create());
+        Register(engine, World.Mars);
+        return engine.Scenes.Has(name) ? null : UnknownSceneMessage(name, engine);
+    }
+
+    private static string UnknownSceneMessage(string name, GameEngine engine) =>
+        $"--scene: no scene named '{name}'; the scenes are {string.Join(", ", engine.Scenes.Names.Order(StringComparer.Ordinal))}";
+
+    private static void Register(GameEngine engine, World galleryWorld)
+    {
+        SceneCatalog.RegisterAll(engine, galleryWorld);
+        BenchScene.Register(engine);
     }
 
     /// <summary>Plays the game when the player does not: set by --autopilot.</summary>
@@ -138,18 +192,15 @@ public sealed class GameSession
         return clicked;
     }
 
-    /// <summary>Keeps the stored settings durable without writing every frame: at most once a second, and only after a change.</summary>
-    public void AfterFrame(double realSeconds)
-    {
-        _sinceCommit += realSeconds;
-        if (_sinceCommit < 1.0) return;
-        _sinceCommit = 0;
-        Settings.CommitIfDirty();
-    }
+    public void AfterFrame(double realSeconds) => _autosave.AfterFrame(realSeconds);
 
     public void Shutdown()
     {
         if (!Engine.QuitRequested) Engine.Quit();
-        Settings.CommitIfDirty();
+        Settings.Commit();
+        // A report on its way gets a moment to arrive; one that does not is still in the outbox for next time.
+        Reports.WaitForSends(TimeSpan.FromSeconds(3));
+        Reports.Dispose();
+        if (Playback != null) Directory.Delete(Settings.Directory, recursive: true);
     }
 }

@@ -8,6 +8,7 @@ using Gubbo.Engine.Input;
 using Gubbo.Engine.Platform;
 using Canvas = Gubbo.Engine.UI.Canvas;
 using Gubbo.Game;
+using Gubbo.Game.Meta;
 using Raylib_cs;
 
 namespace Gubbo.Desktop.App;
@@ -26,12 +27,14 @@ public sealed class WindowRunner : IDisposable
     private readonly DesktopAudio? _audio;
     private readonly SceneRenderer _renderer;
     private readonly WidgetPainter _widgets;
-    private readonly AdvertOverlay? _adverts;
-    private readonly RaylibInputReader _reader = new();
+    private readonly AdvertOverlay _adverts;
+    private readonly QueuedPresses _presses = new();
+    private readonly RaylibInputReader _reader;
     private readonly DeviceState _device = new();
     private readonly TouchMapper _mapper = new((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
     private readonly List<Touch> _touches = new();
     private readonly ButtonShortcuts _shortcuts = new();
+    private readonly NoticeOverlay? _notice;
 
     private readonly ILog _log;
     private System.Numerics.Vector2 _lastPointer;
@@ -49,11 +52,15 @@ public sealed class WindowRunner : IDisposable
         if (!line.Stats && session.Engine.Device.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, GameInfo.Title);
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonQueue.Install();
+        _reader = new RaylibInputReader(_presses);
         _renderer = new SceneRenderer();
         _widgets = new WidgetPainter(log);
-        if (session.Engine.Adverts is LocalAdvertService adverts) _adverts = new AdvertOverlay(adverts);
+        _adverts = new AdvertOverlay(session.Adverts, session.Engine.Clock, () => LenguageUpdate.currentLenguage);
+        if (session.SaveNoticeText is { } notice) _notice = new NoticeOverlay(notice);
     }
 
     public int DrawCalls => _renderer.DrawCalls;
@@ -75,17 +82,22 @@ public sealed class WindowRunner : IDisposable
             float dt = frame == 0 || _session.FixedStep ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            _presses.Drain();
+            if (_presses.Any(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
             long t0 = Stopwatch.GetTimestamp();
             // While an advert plays the game waits underneath and the advert takes the input.
-            if (_adverts is { HoldsTheGame: true }) _adverts.Update(box, dt);
+            if (_adverts.HoldsTheGame)
+            {
+                _adverts.Update(box, _presses);
+                engine.WaitOnAdvert(dt);
+            }
             else
             {
                 if (_session.Playback == null)
                 {
                     bool active = FeedInput(box, dt);
-                    // A demo would put its own touches into a recording and a replay; an autopilot needs none.
+                    // A demo would put its own touches into a recording; an autopilot needs none.
                     if (_session.Pilot == null && _session.Recorder == null) _session.Attract.BeforeFrame(engine, active, dt);
                 }
                 _session.BeforeStep();
@@ -97,7 +109,7 @@ public sealed class WindowRunner : IDisposable
             _audio?.Pump();
 
             bool last_ = frames is int n && frame == n - 1;
-            DrawFrame(box, dt, last_ ? _line.Screenshot : null);
+            DrawFrame(box, last_ ? _line.Screenshot : null);
             long t2 = Stopwatch.GetTimestamp();
             stats.Record(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
             _session.AfterFrame(dt);
@@ -113,6 +125,13 @@ public sealed class WindowRunner : IDisposable
     {
         var input = _session.Engine.Input;
         _reader.Read(_device, box, dt);
+        if (_session.Engine.Ui.Focused != null)
+        {
+            // The keys are typing now: none of them steers, jumps, pauses or confirms.
+            RaylibTextReader.Read(_session.Engine.Text, _presses);
+            _device.Steer = 0;
+            _device.Jump = _device.Pause = _device.Confirm = false;
+        }
         var actions = _mapper.Map(_device, _touches);
         foreach (var t in _touches) input.Stage(t);
         input.StagePointer(_reader.PointerCanvas);
@@ -123,14 +142,16 @@ public sealed class WindowRunner : IDisposable
         return _touches.Count > 0 || actions.Pause || actions.Confirm || moved || _device.AnyKey;
     }
 
-    private void DrawFrame(CanvasFit box, float dt, string? screenshot)
+    private void DrawFrame(CanvasFit box, string? screenshot)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         _renderer.Draw(_session.Engine.ActiveScene, box, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _widgets.Draw(_session.Engine, box);
-        _adverts?.Draw(box, dt);
+        _adverts.Draw(box);
+        _notice?.Draw(box);
         if (screenshot != null && !Screenshot.Save(screenshot, _log)) ScreenshotFailed = true;
+        if (_session.Reports.FrameWanted) _session.Reports.OfferFrame(Screenshot.CapturePng());
         Raylib.EndDrawing();
     }
 
@@ -148,7 +169,8 @@ public sealed class WindowRunner : IDisposable
     public void Dispose()
     {
         _widgets.Dispose();
-        _adverts?.Dispose();
+        _adverts.Dispose();
+        _notice?.Dispose();
         _renderer.Dispose();
         _audio?.Close();
         Raylib.CloseWindow();

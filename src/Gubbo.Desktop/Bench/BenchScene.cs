@@ -2,6 +2,7 @@ using System.Numerics;
 using Gubbo.Engine;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game;
 
 namespace Gubbo.Desktop.Bench;
 
@@ -16,7 +17,7 @@ public static class BenchScene
 
     public static void Register(GameEngine engine) => engine.Scenes.Register(Build, Name);
 
-    public static Vector3 Cell(int col, int row) => new(col * 1.732051f + (row % 2 == 1 ? 0.866025f : 0f), 0, -row * 1.5f);
+    public static Vector3 Cell(int col, int row) => new(col * HexMetrics.CellWidth + (row % 2 == 1 ? HexMetrics.CellWidth / 2 : 0f), 0, -row * HexMetrics.RowStep);
 
     private static void Build(Scene scene)
     {
@@ -46,7 +47,7 @@ public static class BenchScene
             var tile = scene.CreateObject($"Hexagon{row}|{col}N", root.Transform);
             tile.Transform.LocalPosition = Cell(col, row);
             tile.IsStatic = true;
-            tile.Tag = "Hexagone";
+            tile.Tag = Tags.Hexagone;
             var r = tile.AddComponent<MeshRenderer>();
             r.Mesh = tileMeshes[rnd.Range(0, tileMeshes.Length)];
             r.SharedMaterial = plain;
@@ -72,7 +73,7 @@ public static class BenchScene
         for (int i = 0; i < Coins; i++)
         {
             var coin = scene.CreateObject($"Coin{i}");
-            coin.Tag = "Coin";
+            coin.Tag = Tags.Coin;
             coin.Transform.Position = Cell(rnd.Range(0, Columns), rnd.Range(0, Rows)) + new Vector3(0, 0.55f, 0);
             var r = coin.AddComponent<MeshRenderer>();
             r.Mesh = coinMesh;
@@ -87,7 +88,7 @@ public static class BenchScene
         for (int i = 0; i < 6; i++)
         {
             var lava = scene.CreateObject($"Lava{i}");
-            lava.Tag = "Lava";
+            lava.Tag = Tags.Lava;
             lava.IsStatic = true;
             lava.Transform.Position = Cell(6 + i * 5, 8 + (i * 7) % 24) + new Vector3(0, 0.2f, 0);
             var r = lava.AddComponent<MeshRenderer>();
@@ -100,7 +101,7 @@ public static class BenchScene
         }
 
         var hero = scene.CreateObject("Gubbo");
-        hero.Tag = "Player";
+        hero.Tag = Tags.Player;
         var heroRenderer = hero.AddComponent<MeshRenderer>();
         heroRenderer.Mesh = BenchMeshes.Ball(Color.FromHex("#5ad1ff"), 0.35f);
         heroRenderer.SharedMaterial = new Material("BenchHero", Color.White);

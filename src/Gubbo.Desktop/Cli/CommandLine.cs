@@ -21,9 +21,17 @@ public sealed record CommandLine
     public string? DumpPlanet { get; init; }
     public bool Report { get; init; }
 
+    /// <summary>Play every scene (or the one --scene names) over --seeds seeds for --frames frames each, headless.</summary>
+    public bool Soak { get; init; }
+    public int? Seeds { get; init; }
+
     /// <summary>No advert is ever ready: continue stays off and no banner shows.</summary>
     public bool NoAdverts { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
+
+    /// <summary>Every log line in the terminal too, not only the warnings.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>The game plays itself, through the same touches a player makes.</summary>
     public bool Autopilot { get; init; }

@@ -9,9 +9,10 @@ public static class CommandLineParser
 {
     public const string Usage = """
         usage: gubbo [--headless] [--frames N] [--scene NAME] [--world NAME] [--seed S] [--data-dir DIR]
-                     [--lang CODE] [--screenshot FILE] [--stats] [--dump-planet FILE] [--report] [--no-ads]
-                     [--autopilot] [--game-over revive|home] [--record FILE] [--replay FILE]
-                     [--balance] [--runs N] [--help]
+                     [--lang CODE] [--screenshot FILE] [--stats] [--dump-planet FILE] [--report] [--no-ads] [--verbose]
+                     [--autopilot] [--game-over revive|home] [--record FILE] [--replay FILE] [--version] [--help]
+               gubbo --soak [--seeds N] [--frames N] [--scene NAME] [--autopilot]
+               gubbo --balance [--runs N] [--world NAME] [--seed FIRST]
 
           --headless          run without window or sound, 1/60 s per frame (until --frames or the game quits)
           --frames N          stop after N frames
@@ -29,8 +30,15 @@ public static class CommandLineParser
           --game-over CHOICE  what the autopilot presses at the game over: revive (when offered) or home
           --record FILE       write the seed, the stored settings and every frame's input to FILE
           --replay FILE       play FILE back (headless or in the window) and print its report; nothing is saved
-          --balance           run the autopilot over --runs seeds per world (or only --world) and print the table
+          --balance           run the autopilot over --runs seeds per world from --seed (default 1), or only
+                              --world, and print the balance table
           --runs N            seeds per world for --balance (default 50)
+          --soak              play every scene headless over many seeds (--seeds, default 100) for --frames
+                              frames each (default 3000) and print one summary line; exits 1 if anything failed;
+                              with --autopilot the runs are played
+          --seeds N           how many seeds --soak plays per scene
+          --verbose           every log line in the terminal too (they always go to gubbo.log beside the settings)
+          --version           print the version
           --help              print this text
         """;
 
@@ -66,6 +74,10 @@ public static class CommandLineParser
                 "--replay" => line with { Replay = NonEmpty(flag, Value()) },
                 "--balance" => line with { Balance = true },
                 "--runs" => line with { Runs = PositiveInt(flag, Value()) },
+                "--soak" => line with { Soak = true },
+                "--seeds" => line with { Seeds = PositiveInt(flag, Value()) },
+                "--verbose" => line with { Verbose = true },
+                "--version" => line with { Version = true },
                 "--help" or "-h" => line with { Help = true },
                 _ => throw new CommandLineError($"unknown argument '{flag}'"),
             };
@@ -76,6 +88,10 @@ public static class CommandLineParser
             throw new CommandLineError("--record and --replay do not go together: a replay records nothing");
         if (line.Replay != null && (line.Autopilot || line.Seed != null || line.Scene != null || line.Language != null))
             throw new CommandLineError("--replay takes its seed, scene, language and input from the file; leave out --autopilot, --seed, --scene and --lang");
+        if (line.Soak && (line.Screenshot != null || line.DumpPlanet != null || line.Report || line.Stats))
+            throw new CommandLineError("--soak runs on its own; leave out --screenshot, --dump-planet, --report and --stats");
+        if (line.Seeds != null && !line.Soak)
+            throw new CommandLineError("--seeds only goes with --soak");
         return line;
     }
 
@@ -104,6 +120,6 @@ public static class CommandLineParser
     {
         foreach (var w in Enum.GetValues<World>())
             if (string.Equals(w.ToString(), text, StringComparison.OrdinalIgnoreCase)) return w;
-        throw new CommandLineError($"--world: unknown world '{text}' ({string.Join(", ", Enum.GetNames<World>())})");
+        throw new CommandLineError($"--world: no world named '{text}'; the worlds are {string.Join(", ", Enum.GetNames<World>())}", withUsage: false);
     }
 }

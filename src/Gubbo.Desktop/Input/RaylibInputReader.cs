@@ -10,6 +10,10 @@ public sealed class RaylibInputReader
     private const int MouseId = -1;
     private const int Pad = 0;
 
+    private readonly QueuedPresses _presses;
+
+    public RaylibInputReader(QueuedPresses presses) => _presses = presses;
+
     public Vector2 PointerCanvas { get; private set; }
 
     public void Read(DeviceState state, CanvasFit box, float deltaTime)
@@ -21,6 +25,8 @@ public sealed class RaylibInputReader
 
         bool mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (mouseDown) state.Pointers.Add(new PointerSample(MouseId, PointerCanvas));
+        else if (QuickTap.Find(_presses.Buttons, mouseDown, out var tappedAt))
+            state.Pointers.Add(new PointerSample(MouseId, box.WindowToCanvasYUp(tappedAt)));
         else
         {
             // On desktops raylib reports the held mouse as touch point 0 as well; real touch points come without it.
@@ -41,11 +47,12 @@ public sealed class RaylibInputReader
             if (MathF.Abs(stick) > 0.2f) steer += stick;
         }
         state.Steer = Math.Clamp(steer, -1f, 1f);
-        state.Jump = Raylib.IsKeyPressed(KeyboardKey.Up) || Raylib.IsKeyPressed(KeyboardKey.W) || Raylib.IsKeyPressed(KeyboardKey.Space)
+        // Presses come from the window's queue, so a tap of a key inside one frame still counts.
+        state.Jump = _presses.Any(KeyboardKey.Up, KeyboardKey.W, KeyboardKey.Space)
             || (pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown));
-        state.Pause = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.P)
+        state.Pause = _presses.Any(KeyboardKey.Escape, KeyboardKey.P)
             || (pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleRight));
-        state.Confirm = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
-        state.AnyKey = Raylib.GetKeyPressed() != 0 || state.Steer != 0 || (pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown));
+        state.Confirm = _presses.Any(KeyboardKey.Enter, KeyboardKey.KpEnter);
+        state.AnyKey = _presses.Keys.Count > 0 || state.Steer != 0 || (pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown));
     }
 }

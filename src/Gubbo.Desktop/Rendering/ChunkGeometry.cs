@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gubbo.Engine.Rendering;
+using Gubbo.Game;
 
 namespace Gubbo.Desktop.Rendering;
 
@@ -11,8 +12,6 @@ namespace Gubbo.Desktop.Rendering;
 /// </summary>
 public sealed class ChunkGeometry
 {
-    public const float FlatToFlat = 1.732051f;
-
     private readonly HashSet<(int, int, int)> _floorCells = new();
     private int[] _remap = new int[256];
 
@@ -68,7 +67,7 @@ public sealed class ChunkGeometry
 
     // A wall (horizontal normal, below the top) that faces a flat of the hexagon with another floor tile beyond it.
     private bool FacesNeighbour(CompactMesh mesh, Matrix4x4 world, int a, int b, int c, Vector3 centre) =>
-        IsWall(mesh, world, a, b, c, out var direction) && _floorCells.Contains(Cell(centre + direction * FlatToFlat));
+        IsWall(mesh, world, a, b, c, out var direction) && _floorCells.Contains(Cell(centre + direction * HexMetrics.CellWidth));
 
     /// <summary>A downward face under a floor tile: the camera never goes below the floor to see it.</summary>
     public static bool IsUnderside(CompactMesh mesh, Matrix4x4 world, int a, int b, int c)

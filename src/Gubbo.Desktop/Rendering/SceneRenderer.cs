@@ -2,6 +2,7 @@ using System.Numerics;
 using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game;
 using Raylib_cs;
 using EngineColor = Gubbo.Engine.Rendering.Color;
 using EngineMesh = Gubbo.Engine.Rendering.Mesh;
@@ -16,8 +17,7 @@ namespace Gubbo.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
-    private const string PlayerTag = "Player";
-
+    
     /// <summary>A material vector (normal, d): only the side where normal · p + d ≥ 0 is drawn.</summary>
     public const string ClipPlaneProperty = "_Plane";
 
@@ -279,7 +279,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawShadows(Scene scene)
     {
         _players.Clear();
-        scene.FindAllWithTag(PlayerTag, _players);
+        scene.FindAllWithTag(Tags.Player, _players);
         for (int i = 0; i < _players.Count; i++)
         {
             var p = _players[i].Transform.Position;

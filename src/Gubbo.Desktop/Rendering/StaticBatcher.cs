@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game;
 
 namespace Gubbo.Desktop.Rendering;
 
@@ -15,8 +16,8 @@ namespace Gubbo.Desktop.Rendering;
 /// </summary>
 public sealed class StaticBatcher : IDisposable
 {
-    public const float ChunkWidth = 4 * 1.732051f;
-    public const float ChunkDepth = 4 * 1.5f;
+    public const float ChunkWidth = 4 * HexMetrics.CellWidth;
+    public const float ChunkDepth = 4 * HexMetrics.RowStep;
 
     private readonly Dictionary<MeshRenderer, Member> _members = new();
     private readonly Dictionary<ChunkKey, Chunk> _chunks = new();

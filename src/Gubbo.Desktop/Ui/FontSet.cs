@@ -48,7 +48,7 @@ public sealed unsafe class FontSet : IDisposable
         _ownBold = TryLoad(BoldCandidates, codepoints, out var bold);
         if (!_ownRegular)
         {
-            log.Write("No TrueType font found (install fonts-dejavu-core); texts use raylib's built-in font, without accents");
+            log.Warn("No TrueType font found (install fonts-dejavu-core); texts use raylib's built-in font, without accents");
             regular = Raylib.GetFontDefault();
         }
         Regular = new FontMetrics(regular);

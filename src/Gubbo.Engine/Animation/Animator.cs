@@ -153,7 +153,7 @@ public sealed class Animator : Behaviour
         if (_reported.Add(kind + ":" + name))
         {
             string graph = _graph == null ? "no graph" : $"graph '{_graph.Name}'";
-            Engine.Log.Write($"Animator on '{Name}': {graph} has no {kind} '{name}'");
+            Engine.Log.Warn($"Animator on '{Name}': {graph} has no {kind} '{name}'");
         }
         return false;
     }

@@ -10,9 +10,29 @@ namespace Gubbo.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    private protected Collider(bool polytope) => Shape = new WorldShape(polytope);
+    private readonly bool _polytope;
 
-    internal readonly WorldShape Shape;
+    private protected Collider(bool polytope) => _polytope = polytope;
+
+    /// <summary>
+    /// The collider in world space. Physics lends it from its pool while the collider takes part and takes it
+    /// back when it leaves; a collider outside physics that is asked for its bounds makes one of its own.
+    /// </summary>
+    internal WorldShape Shape { get; private set; } = null!;
+
+    internal void TakeShape(WorldShapePool pool)
+    {
+        if (Shape == null) Shape = pool.Rent(_polytope);
+        ShapeDirty = true;
+    }
+
+    internal void GiveShapeBack(WorldShapePool pool)
+    {
+        if (Shape == null) return;
+        pool.Return(Shape);
+        Shape = null!;
+        ShapeDirty = true;
+    }
     internal bool IsRegistered;
     internal int Id;
     internal int Slot = -1;            // index in the registry list it sits in
@@ -56,6 +76,11 @@ public abstract class Collider : Component
     internal bool Refresh()
     {
         var t = CachedTransform ?? Transform;
+        if (Shape == null)
+        {
+            Shape = new WorldShape(_polytope);
+            ShapeDirty = true;
+        }
         if (!ShapeDirty && t.Version == SeenVersion) return false;
         Build(Shape, t);
         SeenVersion = t.Version;

@@ -11,6 +11,7 @@ internal sealed class ColliderRegistry : ITransformListener
 {
     private readonly ContactTracker _contacts;
     private readonly List<Collider> _moved = new();
+    private readonly WorldShapePool _shapes = new();
     private int _nextId;
 
     public ColliderRegistry(ContactTracker contacts) => _contacts = contacts;
@@ -26,6 +27,7 @@ internal sealed class ColliderRegistry : ITransformListener
         c.IsRegistered = true;
         if (c.Id == 0) c.Id = ++_nextId;
         c.CachedTransform = c.Transform;
+        c.TakeShape(_shapes);
         c.Refresh();
         Bind(c, c.FindBody());
     }
@@ -36,6 +38,7 @@ internal sealed class ColliderRegistry : ITransformListener
         Unbind(c);
         c.IsRegistered = false;
         _contacts.Forget(c);
+        c.GiveShapeBack(_shapes);
     }
 
     public void AddBody(Rigidbody b)
@@ -102,8 +105,8 @@ internal sealed class ColliderRegistry : ITransformListener
     {
         foreach (var c in _moved) c.Moved = false;
         _moved.Clear();
-        foreach (var c in Statics) c.IsRegistered = false;
-        foreach (var c in Moving) c.IsRegistered = false;
+        foreach (var c in Statics) Forget(c);
+        foreach (var c in Moving) Forget(c);
         foreach (var b in Bodies)
         {
             b.Slot = -1;
@@ -113,6 +116,12 @@ internal sealed class ColliderRegistry : ITransformListener
         Moving.Clear();
         Bodies.Clear();
         Grid.Clear();
+    }
+
+    private void Forget(Collider c)
+    {
+        c.IsRegistered = false;
+        c.GiveShapeBack(_shapes);
     }
 
     private void Rebind(Collider c)

@@ -26,6 +26,6 @@ public interface IAdvertService
     void SetBannerPosition(BannerPosition position);
     void ShowBanner(string placementId);
     void HideBanner(bool destroy = false);
-    /// <summary>Called by the engine once a frame to deliver pending notifications.</summary>
+    /// <summary>Moves the service's time on and delivers pending notifications; only the engine calls it, once a frame.</summary>
     void Pump(float realSeconds);
 }

@@ -11,12 +11,11 @@ public sealed class LocalAdvertService : IAdvertService
 {
     private readonly LocalAdvertOptions _options;
     private readonly ILog _log;
-    private readonly List<IAdvertListener> _listeners = new();
-    private readonly Queue<AdvertNotification> _pending = new();
-    private readonly List<IAdvertListener> _delivering = new();
+    private readonly AdvertNotifications _notes = new();
     private readonly string[] _videos;
     private readonly float[] _videoLoadLeft; // < 0: ready (or never loading); ≥ 0: seconds until ready
     private readonly bool[] _videoReady;
+    private readonly Action<IAdvertListener, string, Exception> _containListenerError;
     private float _initialiseLeft = -1f;
     private bool _offNoted;
 
@@ -28,6 +27,7 @@ public sealed class LocalAdvertService : IAdvertService
         _videoLoadLeft = new float[_videos.Length];
         _videoReady = new bool[_videos.Length];
         Array.Fill(_videoLoadLeft, -1f);
+        _containListenerError = ContainListenerError;
     }
 
     public bool Enabled => _options.Enabled;
@@ -79,12 +79,12 @@ public sealed class LocalAdvertService : IAdvertService
         if (i < 0 || !_videoReady[i] || Playing != null)
         {
             Fail($"Adverts: '{placementId}' is not ready");
-            _pending.Enqueue(new(AdvertNotificationKind.Finished, placementId, ShowResult.Failed));
+            _notes.Finished(placementId, ShowResult.Failed);
             return;
         }
         _videoReady[i] = false;
         Playing = new AdvertPlayback(placementId, _options.VideoSeconds, _options.SkipAfterSeconds);
-        _pending.Enqueue(new(AdvertNotificationKind.Started, placementId));
+        _notes.Started(placementId);
     }
 
     /// <summary>The player pressed the skip control; ignored until the video allows it.</summary>
@@ -93,12 +93,9 @@ public sealed class LocalAdvertService : IAdvertService
         if (Playing is { CanSkip: true }) End(ShowResult.Skipped);
     }
 
-    public void AddListener(IAdvertListener listener)
-    {
-        if (!_listeners.Contains(listener)) _listeners.Add(listener);
-    }
+    public void AddListener(IAdvertListener listener) => _notes.AddListener(listener);
 
-    public void RemoveListener(IAdvertListener listener) => _listeners.Remove(listener);
+    public void RemoveListener(IAdvertListener listener) => _notes.RemoveListener(listener);
 
     public void SetBannerPosition(BannerPosition position) => BannerPosition = position;
 
@@ -122,7 +119,7 @@ public sealed class LocalAdvertService : IAdvertService
     public void Pump(float realSeconds)
     {
         Advance(realSeconds);
-        if (_pending.Count > 0) Deliver();
+        if (_notes.Pending > 0) _notes.Deliver(_containListenerError);
     }
 
     private void Advance(float seconds)
@@ -135,7 +132,7 @@ public sealed class LocalAdvertService : IAdvertService
                 _initialiseLeft = -1f;
                 IsInitialized = true;
                 for (int i = 0; i < _videos.Length; i++) BecomeReady(i);
-                foreach (var banner in _options.BannerPlacements) _pending.Enqueue(new(AdvertNotificationKind.Ready, banner));
+                foreach (var banner in _options.BannerPlacements) _notes.Ready(banner);
             }
         }
         for (int i = 0; i < _videos.Length; i++)
@@ -155,14 +152,14 @@ public sealed class LocalAdvertService : IAdvertService
     {
         _videoLoadLeft[video] = -1f;
         _videoReady[video] = true;
-        _pending.Enqueue(new(AdvertNotificationKind.Ready, _videos[video]));
+        _notes.Ready(_videos[video]);
     }
 
     private void End(ShowResult result)
     {
         var ended = Playing!;
         Playing = null;
-        _pending.Enqueue(new(AdvertNotificationKind.Finished, ended.PlacementId, result));
+        _notes.Finished(ended.PlacementId, result);
         // The next video loads as a real network would fetch it: ready again a moment later.
         int i = Array.IndexOf(_videos, ended.PlacementId);
         _videoLoadLeft[i] = _options.ReadySeconds;
@@ -171,38 +168,12 @@ public sealed class LocalAdvertService : IAdvertService
     private void Fail(string message)
     {
         _log.Write(message);
-        _pending.Enqueue(new(AdvertNotificationKind.Error, message));
+        _notes.Error(message);
     }
 
-    private void Deliver()
+    private void ContainListenerError(IAdvertListener listener, string notification, Exception e)
     {
-        while (_pending.TryDequeue(out var note))
-        {
-            // A listener may remove itself or another one while notified; the removed ones hear no more.
-            _delivering.Clear();
-            _delivering.AddRange(_listeners);
-            foreach (var listener in _delivering)
-            {
-                if (!_listeners.Contains(listener)) continue;
-                try { Notify(listener, note); }
-                catch (Exception e)
-                {
-                    ListenerErrors.Add(e);
-                    _log.Write($"Adverts: {e.GetType().Name} in {listener.GetType().Name}.{note.Kind}: {e.Message}");
-                }
-            }
-        }
-        _delivering.Clear();
-    }
-
-    private static void Notify(IAdvertListener listener, AdvertNotification note)
-    {
-        switch (note.Kind)
-        {
-            case AdvertNotificationKind.Ready: listener.OnAdvertReady(note.Text); break;
-            case AdvertNotificationKind.Error: listener.OnAdvertError(note.Text); break;
-            case AdvertNotificationKind.Started: listener.OnAdvertStarted(note.Text); break;
-            case AdvertNotificationKind.Finished: listener.OnAdvertFinished(note.Text, note.Result); break;
-        }
+        ListenerErrors.Add(e);
+        _log.Warn($"Adverts: {e.GetType().Name} in {listener.GetType().Name}.{notification}: {e.Message}");
     }
 }

@@ -13,7 +13,14 @@ public class MemorySettingsStore : ISettingsStore
     protected ILog? Log { get; }
 
     public int GetInt(string key, int fallback = 0) => Read(key, fallback);
-    public float GetFloat(string key, float fallback = 0f) => Read(key, fallback);
+    /// <summary>A stored NaN or infinity is no distance or speed the game can use: it is logged and read as absent.</summary>
+    public float GetFloat(string key, float fallback = 0f)
+    {
+        float f = Read(key, fallback);
+        if (float.IsFinite(f) || !Values.ContainsKey(key)) return f;
+        Log?.Warn($"Settings: '{key}' holds {f.ToString(System.Globalization.CultureInfo.InvariantCulture)}, not a usable number; read as absent");
+        return fallback;
+    }
     public string GetString(string key, string fallback = "") => Read(key, fallback);
 
     public void SetInt(string key, int value) => Write(key, value);
@@ -50,7 +57,7 @@ public class MemorySettingsStore : ISettingsStore
     {
         if (!Values.TryGetValue(key, out var v)) return fallback;
         if (v is T t) return t;
-        Log?.Write($"Settings: '{key}' holds a {TypeName(v)}, not a {TypeName(fallback!)}; read as absent");
+        Log?.Warn($"Settings: '{key}' holds a {TypeName(v)}, not a {TypeName(fallback!)}; read as absent");
         return fallback;
     }
 

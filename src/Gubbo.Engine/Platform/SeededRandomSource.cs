@@ -2,12 +2,21 @@ using System.Numerics;
 
 namespace Gubbo.Engine.Platform;
 
-/// <summary>The engine's uniform random source: unseeded (differs every run) unless given a seed.</summary>
+/// <summary>
+/// The engine's uniform random source. Without a seed it draws one of its own, so every run differs and a
+/// problem report can still say which seed replays it.
+/// </summary>
 public sealed class SeededRandomSource : IRandomSource
 {
     private readonly Random _random;
 
-    public SeededRandomSource(int? seed = null) => _random = seed is int s ? new Random(s) : new Random();
+    public SeededRandomSource(int? seed = null)
+    {
+        Seed = seed ?? Random.Shared.Next();
+        _random = new Random(Seed);
+    }
+
+    public int Seed { get; }
 
     // 2^24 + 1 equally likely steps so that both 0 and 1 can come out.
     public float Value() => _random.Next(0, (1 << 24) + 1) / (float)(1 << 24);

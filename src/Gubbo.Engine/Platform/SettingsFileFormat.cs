@@ -5,11 +5,14 @@ namespace Gubbo.Engine.Platform;
 /// <summary>
 /// The settings file: <c>{"format": 1, "values": {"Coins": {"int": 120}, "speedForce": {"float": 5.5}}}</c>.
 /// Each value names its type, so an int never comes back as a float. Floats are written in their shortest
-/// round-trip form, and NaN or the infinities as the strings "NaN", "Infinity" and "-Infinity".
+/// round-trip form, and NaN or the infinities as the strings "NaN", "Infinity" and "-Infinity" (kept as they
+/// were written, though the store reads them as absent).
 /// </summary>
 internal static class SettingsFileFormat
 {
     public const int Version = 1;
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     public static byte[] Encode(IReadOnlyDictionary<string, object> values)
     {
@@ -44,8 +47,11 @@ internal static class SettingsFileFormat
     /// </summary>
     public static Dictionary<string, object> Decode(byte[] bytes, Action<string, string> skipped)
     {
+        // Editors on some systems start a UTF-8 file with a byte-order mark; the JSON reader does not take one.
+        var text = bytes.AsMemory();
+        if (text.Span.StartsWith(Utf8Bom)) text = text[Utf8Bom.Length..];
         JsonDocument doc;
-        try { doc = JsonDocument.Parse(bytes); }
+        try { doc = JsonDocument.Parse(text); }
         catch (JsonException e) { throw new FormatException($"not valid JSON: {e.Message}", e); }
         using (doc)
         {

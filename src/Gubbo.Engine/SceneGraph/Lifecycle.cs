@@ -8,6 +8,8 @@ internal sealed class Lifecycle
 {
     private readonly Scene _scene;
     private readonly Stack<List<Component>> _deferredAwakes = new();
+    // Finished build batches, kept for the next build: a planet instantiates thousands of templates in a row.
+    private readonly Stack<List<Component>> _spareBatches = new();
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _startBatch = new();
     private readonly StepList _updaters = new();
@@ -20,18 +22,21 @@ internal sealed class Lifecycle
     public Lifecycle(Scene scene) => _scene = scene;
 
     /// <summary>Opens a build: Awake of everything added until the matching <see cref="EndBuild"/> waits for it.</summary>
-    public void BeginBuild() => _deferredAwakes.Push(new List<Component>());
+    public void BeginBuild() => _deferredAwakes.Push(_spareBatches.Count > 0 ? _spareBatches.Pop() : new List<Component>());
 
     public void EndBuild()
     {
         var batch = _deferredAwakes.Pop();
         foreach (var c in batch) c.AwakeDeferred = false;
+        // An Awake may build more objects: those go into batches of their own, so this one is stable meanwhile.
         foreach (var c in batch)
         {
             if (c.IsDestroyed || c.Awoken || !c.SceneObject.ActiveInHierarchy) continue;
             RunAwake(c);
             RefreshEnabled(c);
         }
+        batch.Clear();
+        _spareBatches.Push(batch);
     }
 
     public void OnComponentAdded(Component c)

@@ -10,11 +10,12 @@ public sealed class Scene
     private readonly List<(SceneObject obj, double due)> _timedDestroys = new();
     private readonly List<SceneObject> _scratch = new();
 
-    internal Scene(GameEngine engine, string name)
+    /// <param name="expectedObjects">How many objects the scene held when it was last loaded, so its tables start that big.</param>
+    internal Scene(GameEngine engine, string name, int expectedObjects = 0)
     {
         Engine = engine;
         Name = name;
-        Index = new SceneIndex();
+        Index = new SceneIndex(expectedObjects);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(engine);
     }
@@ -33,6 +34,9 @@ public sealed class Scene
 
     /// <summary>Every live object of the scene, roots and children, in creation order.</summary>
     public IReadOnlyList<SceneObject> AllObjects => Index.All;
+
+    /// <summary>The most objects the scene has held at once.</summary>
+    public int PeakObjects => Index.Peak;
 
     internal SceneIndex Index { get; }
     internal Lifecycle Lifecycle { get; }
@@ -68,14 +72,15 @@ public sealed class Scene
     /// <summary>
     /// Copies a template to a world position under <paramref name="parent"/>, keeping the rotation the template
     /// gives its root; the copy is in place before its components wake, so its colliders start where it stands.
+    /// The copy is called <paramref name="name"/>, or the template's name + "(Clone)".
     /// </summary>
-    public SceneObject Instantiate(Template template, Vector3 position, Transform? parent)
+    public SceneObject Instantiate(Template template, Vector3 position, Transform? parent, string? name = null)
     {
         ArgumentNullException.ThrowIfNull(template);
         Lifecycle.BeginBuild();
         try
         {
-            var root = CreateObject(template.Name + "(Clone)", parent);
+            var root = CreateObject(name ?? template.Name + "(Clone)", parent);
             template.Build(root);
             root.Transform.Position = position;
             return root;
@@ -86,14 +91,17 @@ public sealed class Scene
         }
     }
 
-    /// <summary>Copies a template under <paramref name="parent"/>, keeping the local placement the template gives it.</summary>
-    public SceneObject Instantiate(Template template, Transform? parent = null)
+    /// <summary>
+    /// Copies a template under <paramref name="parent"/>, keeping the local placement the template gives it.
+    /// The copy is called <paramref name="name"/>, or the template's name + "(Clone)".
+    /// </summary>
+    public SceneObject Instantiate(Template template, Transform? parent = null, string? name = null)
     {
         ArgumentNullException.ThrowIfNull(template);
         Lifecycle.BeginBuild();
         try
         {
-            var root = CreateObject(template.Name + "(Clone)", parent);
+            var root = CreateObject(name ?? template.Name + "(Clone)", parent);
             template.Build(root);
             return root;
         }

@@ -1,17 +1,32 @@
 namespace Gubbo.Engine.SceneGraph;
 
-/// <summary>The scene's look-up tables: root objects, every object, and objects by name and by tag.</summary>
+/// <summary>
+/// The scene's look-up tables: root objects, every object, and objects by name and by tag. A key that only one
+/// object holds (most names: a planet names every cell's tile after its cell) maps to that object itself; a
+/// list is made only once a second object shares the key.
+/// </summary>
 internal sealed class SceneIndex
 {
-    private readonly Dictionary<string, List<SceneObject>> _byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<SceneObject>> _byTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> _byName;
+    private readonly Dictionary<string, object> _byTag = new(StringComparer.Ordinal);
+
+    /// <param name="expected">How many objects the scene held the last time it was loaded: the tables start that big.</param>
+    public SceneIndex(int expected = 0)
+    {
+        _byName = new Dictionary<string, object>(expected, StringComparer.Ordinal);
+        All = new List<SceneObject>(expected);
+    }
 
     public List<SceneObject> Roots { get; } = new();
-    public List<SceneObject> All { get; } = new();
+    public List<SceneObject> All { get; }
+
+    /// <summary>The most objects the scene has held at once.</summary>
+    public int Peak { get; private set; }
 
     public void Add(SceneObject obj)
     {
         All.Add(obj);
+        if (All.Count > Peak) Peak = All.Count;
         Roots.Add(obj);
         AddTo(_byName, obj.Name, obj);
         AddTo(_byTag, obj.Tag, obj);
@@ -59,37 +74,49 @@ internal sealed class SceneIndex
     public SceneObject? FirstNamed(string name, bool includeInactive) => First(_byName, name, includeInactive);
     public SceneObject? FirstTagged(string tag, bool includeInactive) => First(_byTag, tag, includeInactive);
 
-    public void AllTagged(string tag, List<SceneObject> results, bool includeInactive)
+    public void AllTagged(string tag, List<SceneObject> results, bool includeInactive) => Collect(_byTag, tag, results, includeInactive);
+
+    public void AllNamed(string name, List<SceneObject> results, bool includeInactive) => Collect(_byName, name, results, includeInactive);
+
+    private static void Collect(Dictionary<string, object> map, string key, List<SceneObject> results, bool includeInactive)
     {
-        if (!_byTag.TryGetValue(tag, out var list)) return;
-        foreach (var o in list)
-            if (!o.IsDestroyed && (includeInactive || o.ActiveInHierarchy)) results.Add(o);
+        if (!map.TryGetValue(key, out var held)) return;
+        if (held is SceneObject one)
+        {
+            if (Counts(one, includeInactive)) results.Add(one);
+            return;
+        }
+        foreach (var o in (List<SceneObject>)held)
+            if (Counts(o, includeInactive)) results.Add(o);
     }
 
-    public void AllNamed(string name, List<SceneObject> results, bool includeInactive)
+    private static SceneObject? First(Dictionary<string, object> map, string key, bool includeInactive)
     {
-        if (!_byName.TryGetValue(name, out var list)) return;
-        foreach (var o in list)
-            if (!o.IsDestroyed && (includeInactive || o.ActiveInHierarchy)) results.Add(o);
-    }
-
-    private static SceneObject? First(Dictionary<string, List<SceneObject>> map, string key, bool includeInactive)
-    {
-        if (!map.TryGetValue(key, out var list)) return null;
-        foreach (var o in list)
-            if (!o.IsDestroyed && (includeInactive || o.ActiveInHierarchy)) return o;
+        if (!map.TryGetValue(key, out var held)) return null;
+        if (held is SceneObject one) return Counts(one, includeInactive) ? one : null;
+        foreach (var o in (List<SceneObject>)held)
+            if (Counts(o, includeInactive)) return o;
         return null;
     }
 
-    private static void AddTo(Dictionary<string, List<SceneObject>> map, string key, SceneObject obj)
+    private static bool Counts(SceneObject o, bool includeInactive) => !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy);
+
+    private static void AddTo(Dictionary<string, object> map, string key, SceneObject obj)
     {
-        if (!map.TryGetValue(key, out var list)) map[key] = list = new List<SceneObject>(1);
-        list.Add(obj);
+        if (!map.TryGetValue(key, out var held)) map[key] = obj;
+        else if (held is SceneObject one) map[key] = new List<SceneObject> { one, obj };
+        else ((List<SceneObject>)held).Add(obj);
     }
 
-    private static void RemoveFrom(Dictionary<string, List<SceneObject>> map, string key, SceneObject obj)
+    private static void RemoveFrom(Dictionary<string, object> map, string key, SceneObject obj)
     {
-        if (!map.TryGetValue(key, out var list)) return;
+        if (!map.TryGetValue(key, out var held)) return;
+        if (held is SceneObject one)
+        {
+            if (one == obj) map.Remove(key);
+            return;
+        }
+        var list = (List<SceneObject>)held;
         // Search from the end: objects are renamed or retagged right after they are made, and a scene unloads
         // newest first, so the object is nearly always last. From the front, a planet of thousands of tiles
         // sharing a name or tag would cost quadratic time to build and to unload.

@@ -8,7 +8,8 @@ namespace Gubbo.Engine.SceneGraph;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = new();
+    // Made with the first child: most objects of a scene are leaves, and a planet has thousands of them.
+    private List<Transform>? _children;
     private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -27,15 +28,15 @@ public sealed class Transform
     internal ITransformListener? Listener;
 
     public Transform? Parent => _parent;
-    public int ChildCount => _children.Count;
-    public IReadOnlyList<Transform> Children => _children;
+    public int ChildCount => _children?.Count ?? 0;
+    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? [];
     public Transform Root => _parent == null ? this : _parent.Root;
 
     public Transform GetChild(int index)
     {
-        if ((uint)index >= (uint)_children.Count)
-            throw new ArgumentOutOfRangeException(nameof(index), $"'{SceneObject.Name}' has {_children.Count} children, asked for child {index}");
-        return _children[index];
+        if ((uint)index >= (uint)ChildCount)
+            throw new ArgumentOutOfRangeException(nameof(index), $"'{SceneObject.Name}' has {ChildCount} children, asked for child {index}");
+        return _children![index];
     }
 
     /// <summary>A direct child by exact name, or a path of names separated by '/'; null when absent.</summary>
@@ -43,7 +44,7 @@ public sealed class Transform
     {
         int slash = name.IndexOf('/');
         string head = slash < 0 ? name : name[..slash];
-        foreach (var c in _children)
+        foreach (var c in Children)
         {
             if (c.SceneObject.Name != head) continue;
             if (slash < 0) return c;
@@ -191,9 +192,9 @@ public sealed class Transform
         Vector3 scale = LossyScale;
 
         bool wasRoot = _parent == null;
-        _parent?._children.Remove(this);
+        _parent?._children!.Remove(this);
         _parent = parent;
-        parent?._children.Add(this);
+        if (parent != null) (parent._children ??= new List<Transform>()).Add(this);
         SceneObject.OnParentChanged(wasRoot);
 
         if (keepWorldPlacement)
@@ -211,7 +212,7 @@ public sealed class Transform
 
     public void DetachChildren()
     {
-        for (int i = _children.Count - 1; i >= 0; i--) _children[i].SetParent(null);
+        for (int i = ChildCount - 1; i >= 0; i--) _children![i].SetParent(null);
     }
 
     public bool IsChildOf(Transform other)
@@ -223,7 +224,7 @@ public sealed class Transform
     /// <summary>Unhooks a destroyed subtree from its parent without any activity change on the way.</summary>
     internal void DetachDestroyed()
     {
-        _parent?._children.Remove(this);
+        _parent?._children!.Remove(this);
         _parent = null;
     }
 
@@ -235,6 +236,7 @@ public sealed class Transform
         _worldStale = true;
         Listener?.TransformChanged(this);
         if (SceneObject.LiveRenderers > 0) SceneObject.Scene.RendererChanges.NoteObject(SceneObject);
+        if (_children == null) return;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkStale();
     }
 

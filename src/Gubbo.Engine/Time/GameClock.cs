@@ -43,10 +43,14 @@ public sealed class GameClock
         }
     }
 
+    /// <summary>Real seconds as a frame counts them: never negative, never more than <see cref="MaximumDeltaTime"/>.</summary>
+    public float Clamp(float realSeconds) =>
+        realSeconds < 0 || float.IsNaN(realSeconds) ? 0 : MathF.Min(realSeconds, MaximumDeltaTime);
+
     internal void BeginFrame(float realSeconds)
     {
         if (realSeconds < 0 || float.IsNaN(realSeconds)) realSeconds = 0;
-        UnscaledDeltaTime = MathF.Min(realSeconds, MaximumDeltaTime);
+        UnscaledDeltaTime = Clamp(realSeconds);
         DeltaTime = UnscaledDeltaTime * _timeScale;
         GameTime += DeltaTime;
         RealTime += realSeconds;

@@ -21,6 +21,7 @@ public sealed class UiSystem
     private bool _collecting;
     private Selectable? _hovered;
     private Selectable? _pressed;
+    private TextField? _focused;
 
     internal UiSystem(GameEngine engine) => _engine = engine;
 
@@ -38,6 +39,24 @@ public sealed class UiSystem
 
     /// <summary>The control the pointer went down on, while it stays down (over it or not), or null.</summary>
     public Selectable? Pressed => _pressed;
+
+    /// <summary>The text field that takes the typing, or null; the front end holds back its key shortcuts while there is one.</summary>
+    public TextField? Focused => _focused;
+
+    /// <summary>Gives the typing to a field (null: to none).</summary>
+    public void Focus(TextField? field)
+    {
+        if (_focused == field) return;
+        if (_focused != null)
+        {
+            _focused.IsFocused = false;
+            _focused.Refresh();
+        }
+        _focused = field is { IsInteractableNow: true } ? field : null;
+        if (_focused == null) return;
+        _focused.IsFocused = true;
+        _focused.Refresh();
+    }
 
     /// <summary>The topmost object under a canvas point that catches the pointer, or null.</summary>
     public SceneObject? HitTest(Vector2 canvasPoint)
@@ -104,6 +123,7 @@ public sealed class UiSystem
             ReleasePressed();
             _pressed = control;
             if (control != null) control.IsPressed = true;
+            if (control is TextField field) Focus(field);
         }
         if (_pressed != null && (input.PrimaryHeld || input.PrimaryReleasedThisFrame))
             _pressed.OnDrag(PointerOnCanvas);
@@ -113,6 +133,7 @@ public sealed class UiSystem
             ReleasePressed();
             if (released == control && released is Button button) button.Click();
         }
+        if (_focused != null && _engine.Text.Edits.Count > 0) _focused.Type(_engine.Text.Edits);
     }
 
     private void SetHovered(Selectable? control)
@@ -134,6 +155,7 @@ public sealed class UiSystem
     {
         if (_hovered != null && (_hovered.Scene != _engine.ActiveScene || !_hovered.IsInteractableNow)) SetHovered(null);
         if (_pressed != null && (_pressed.Scene != _engine.ActiveScene || !_pressed.IsInteractableNow)) ReleasePressed();
+        if (_focused != null && (_focused.Scene != _engine.ActiveScene || !_focused.IsInteractableNow)) Focus(null);
     }
 
     private Button? FindButton(string objectName, out string problem)

@@ -8,10 +8,10 @@ namespace Gubbo.Game.Art;
 /// </summary>
 public static class CellLayout
 {
-    public const float CellWidth = 1.732051f;
-    public const float RowStep = 1.5f;
-
     private static readonly Vector3[] SingleCells = [Vector3.Zero];
+    private const float CellWidth = HexMetrics.CellWidth;
+    private const float RowStep = HexMetrics.RowStep;
+
     private static readonly Vector3[] PairCells = [Vector3.Zero, new(CellWidth, 0, 0)];
     private static readonly Vector3[] TriangleCells = [Vector3.Zero, new(CellWidth, 0, 0), new(CellWidth / 2, 0, -RowStep)];
     private static readonly Vector3[] RhombusCells =

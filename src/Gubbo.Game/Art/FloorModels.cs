@@ -5,11 +5,11 @@ namespace Gubbo.Game.Art;
 
 /// <summary>
 /// The pointy-topped hexagonal floor: corners on ±z one unit from the centre (2.0 corner to corner), flat sides
-/// on ±x (1.732051 across), the walking surface at height 0 and a slab of rock below it.
+/// on ±x (<see cref="HexMetrics.CellWidth"/> across), the walking surface at height 0 and a slab of rock below it.
 /// </summary>
 internal static class FloorModels
 {
-    public const float CornerRadius = 1f;
+    public const float CornerRadius = HexMetrics.CellHeight / 2;
     public const float Thickness = 0.45f;
     private const float TopRadius = 0.9f;
     private const float BevelDrop = 0.07f;

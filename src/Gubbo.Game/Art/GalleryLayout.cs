@@ -15,7 +15,7 @@ public static class GalleryLayout
     private const int Margin = 12;
 
     public static Vector3 CellPosition(int col, int row) =>
-        new(col * CellLayout.CellWidth + ((row & 1) != 0 ? CellLayout.CellWidth / 2 : 0), 0, -row * CellLayout.RowStep);
+        new(col * HexMetrics.CellWidth + ((row & 1) != 0 ? HexMetrics.CellWidth / 2 : 0), 0, -row * HexMetrics.RowStep);
 
     public static void Build(Scene scene, World world)
     {
@@ -71,7 +71,7 @@ public static class GalleryLayout
         // The floor spreads like the view does, so no tile is laid where the camera cannot see it.
         for (int r = -2; r <= lastRow + Margin; r++)
         {
-            int half = Math.Min(LastColumn + Margin, (int)(0.22f * (6f + CellLayout.RowStep * r)) + 3);
+            int half = Math.Min(LastColumn + Margin, (int)(0.22f * (6f + HexMetrics.RowStep * r)) + 3);
             for (int c = -half; c <= half; c++)
                 Floor(scene, field.Transform, world, c, r, floors.TryGetValue((c, r), out var f) ? f : GalleryFootprint.Prop);
         }
@@ -83,7 +83,7 @@ public static class GalleryLayout
     /// How many columns either side of the middle the camera sees at a row: few near the hero, more farther
     /// back, so the rows fill the portrait view like a fan.
     /// </summary>
-    private static int HalfWidth(int row) => Math.Clamp((int)(0.19f * (row * CellLayout.RowStep + 4f) - 0.2f), 1, LastColumn);
+    private static int HalfWidth(int row) => Math.Clamp((int)(0.19f * (row * HexMetrics.RowStep + 4f) - 0.2f), 1, LastColumn);
 
     private static int Width(GalleryItem item) => item.Footprint switch
     {

@@ -4,7 +4,6 @@ using Gubbo.Engine.UI;
 using Gubbo.Game.Player;
 using Gubbo.Game.Run;
 using Gubbo.Game.Scenes.Rigs;
-using Gubbo.Game.Templates;
 
 namespace Gubbo.Game.Autoplay;
 

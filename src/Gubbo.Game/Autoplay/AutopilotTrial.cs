@@ -3,7 +3,6 @@ using Gubbo.Engine.Platform;
 using Gubbo.Game.Player;
 using Gubbo.Game.Run;
 using Gubbo.Game.Scenes;
-using Gubbo.Game.Templates;
 
 namespace Gubbo.Game.Autoplay;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gubbo.Engine.Physics;
-using Gubbo.Game.Templates;
 
 namespace Gubbo.Game.Autoplay;
 

@@ -3,7 +3,6 @@ using Gubbo.Engine.Physics;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Hazards;
 using Gubbo.Game.Planet;
-using Gubbo.Game.Templates;
 
 namespace Gubbo.Game.Autoplay;
 
@@ -97,13 +96,13 @@ public sealed class PlanetSight
     public int CellAt(Vector3 p)
     {
         var start = _grid.startPos;
-        int row = (int)MathF.Round((start.Z - p.Z) / (HexGrid.hexHeight * 0.75f));
+        int row = (int)MathF.Round((start.Z - p.Z) / (HexMetrics.RowStep));
         int best = -1;
         float bestDistance = float.MaxValue;
         for (int y = row - 1; y <= row + 1; y++)
         {
-            float shift = y % 2 != 0 ? HexGrid.hexWidth / 2 : 0;
-            int column = (int)MathF.Round((p.X - start.X - shift) / HexGrid.hexWidth);
+            float shift = y % 2 != 0 ? HexMetrics.CellWidth / 2 : 0;
+            int column = (int)MathF.Round((p.X - start.X - shift) / HexMetrics.CellWidth);
             for (int x = column - 1; x <= column + 1; x++)
             {
                 if (!Inside(x, y)) continue;

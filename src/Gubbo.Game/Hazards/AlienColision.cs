@@ -1,7 +1,6 @@
 using Gubbo.Engine.Physics;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Player;
-using Gubbo.Game.Templates;
 
 namespace Gubbo.Game.Hazards;
 

@@ -3,7 +3,6 @@ using Gubbo.Engine.Physics;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.Time;
 using Gubbo.Game.Planet;
-using Gubbo.Game.Templates;
 
 namespace Gubbo.Game.Hazards;
 

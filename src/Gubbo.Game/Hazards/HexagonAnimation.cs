@@ -11,6 +11,7 @@ namespace Gubbo.Game.Hazards;
 /// from opaque orange to transparent white, until the hero's contact rules remove it. It shares the contact
 /// rules' type with the hero but takes no part in them.
 /// </summary>
+[NoInheritedWiring]
 public sealed class HexagonAnimation : CollisionerPlayer
 {
     public static readonly Color CollapseStartColor = new(0.887f, 0.387f, 0.104f, 1f);

@@ -1,6 +1,5 @@
 using Gubbo.Engine.Physics;
 using Gubbo.Engine.SceneGraph;
-using Gubbo.Game.Templates;
 
 namespace Gubbo.Game.Hazards;
 

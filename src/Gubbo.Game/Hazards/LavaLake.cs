@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gubbo.Engine.Physics;
 using Gubbo.Engine.SceneGraph;
-using Gubbo.Game.Templates;
 
 namespace Gubbo.Game.Hazards;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Gubbo.Engine.Physics;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Player;
-using Gubbo.Game.Templates;
 
 namespace Gubbo.Game.Hazards;
 

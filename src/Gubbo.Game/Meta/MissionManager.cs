@@ -59,7 +59,7 @@ public sealed class MissionManager : Behaviour, IMissionBoard
         else
         {
             // A value this game could not have written is treated as no value at all: the player starts afresh.
-            if (lastMissions != "") Log.Write($"Missions: the stored \"{SettingsKeys.LastMissions}\" is unreadable ({problem}); new missions are drawn");
+            if (lastMissions != "") Log.Warn($"Missions: the stored \"{SettingsKeys.LastMissions}\" is unreadable ({problem}); new missions are drawn");
             Log.Write("NO entro en if");
             for (int i = 0; i < currentMissions.Length; i++) currentMissions[i] = Mission.Draw((Mission.MissionType)i, Random);
             Manager.GetPlayerPrefs().SaveMissions();
@@ -121,6 +121,8 @@ public sealed class MissionManager : Behaviour, IMissionBoard
             card.LocalScale += step;
             if (card.LocalScale.X >= 1f)
             {
+                // The last step overshoots by up to a frame's worth; the card comes to rest at its own size.
+                card.LocalScale = Vector3.One;
                 activeAnim = false;
                 downScale = true;
             }

@@ -79,8 +79,8 @@ public abstract class GridGenerator : Behaviour
     public virtual void PrepareSpawn(int x, int y)
     {
         var p = grid.CalcWorldPos(x, y);
-        RequireTagged("Respawn").Transform.Position = new Vector3(p.X, 0, p.Z);
-        var hero = RequireTagged("Player");
+        RequireTagged(Tags.Respawn).Transform.Position = new Vector3(p.X, 0, p.Z);
+        var hero = RequireTagged(Tags.Player);
         hero.Transform.Position = new Vector3(p.X, HeroSpawnHeight, p.Z);
         spawnPos = hero.Transform.Position;
     }
@@ -92,9 +92,9 @@ public abstract class GridGenerator : Behaviour
         {
             for (int y = 0; y < gridHeight; y++)
             {
-                if (grid.InSpawnArea(x, y)) grid.ObstacleMe(11, x, y);
+                if (grid.InSpawnArea(x, y)) grid.ObstacleMe(OccupancyCodes.Spawn, x, y);
                 float r = Draw();
-                if ((grid.IsBorder(x, y) || r < FormationChance) && !grid.isJagged(x, y) && grid.Code(x, y) != 11)
+                if ((grid.IsBorder(x, y) || r < FormationChance) && !grid.isJagged(x, y) && grid.Code(x, y) != OccupancyCodes.Spawn)
                     GenerateFormation(x, y);
             }
         }
@@ -122,20 +122,21 @@ public abstract class GridGenerator : Behaviour
     {
         var t = template ?? throw new InvalidOperationException($"{GetType().Name} on '{Name}' has no template for '{kind}'");
         var pos = grid.CalcWorldPos(x, y);
-        string cell = CellName(kind, x, y);
-        var obj = Scene.Instantiate(t, pos, Transform);
-        obj.Name = cell + "N";
+        // Each name is made once, in place: thousands of cells must not leave names behind to collect.
+        var obj = Scene.Instantiate(t, pos, Transform, CellName(kind, x, y, "N"));
         int code = grid.Code(x, y);
-        obj.IsStatic = kind == "RockFloor" || grid.isJagged(x, y) || code == 66 || code == 55;
+        obj.IsStatic = kind == "RockFloor" || grid.isJagged(x, y) || code == OccupancyCodes.SolarPanel || code == OccupancyCodes.Container;
         if (kind is "Hexagon" or "FormationFloor-" or "RockFloor")
-            AddCompanion(obj, Require(invisibleFloor, nameof(invisibleFloor)), cell);
+            Scene.Instantiate(Require(invisibleFloor, nameof(invisibleFloor)), obj.Transform, obj.Name[..^1]);
         else if (kind == "MeteorFloor")
-            AddCompanion(obj, Require(invisibleMeteor, nameof(invisibleMeteor)), CellName("InvisibleMeteor", x, y));
+            Scene.Instantiate(Require(invisibleMeteor, nameof(invisibleMeteor)), obj.Transform, CellName("InvisibleMeteor", x, y));
         return obj;
     }
 
-    public static string CellName(string kind, int x, int y) =>
-        kind + y.ToString(CultureInfo.InvariantCulture) + "|" + x.ToString(CultureInfo.InvariantCulture);
+    public static string CellName(string kind, int x, int y) => CellName(kind, x, y, "");
+
+    private static string CellName(string kind, int x, int y, string suffix) =>
+        string.Create(CultureInfo.InvariantCulture, $"{kind}{y}|{x}{suffix}");
 
     /// <summary>Teleports go on dead ends (five rock neighbours) and on the first rock-free block near each corner.</summary>
     public void GenerateTeleport(int x, int y)
@@ -154,7 +155,7 @@ public abstract class GridGenerator : Behaviour
     private void PlaceTeleport(int x, int y)
     {
         CreateAtCell("Teleport", teleport, x, y);
-        grid.ObstacleMe(44, x, y);
+        grid.ObstacleMe(OccupancyCodes.Teleport, x, y);
     }
 
     /// <summary>The first free, rock-free cell of each region gets a piece; later ones only far beyond the last piece.</summary>
@@ -176,7 +177,7 @@ public abstract class GridGenerator : Behaviour
         lastShardPosition[0] = x;
         lastShardPosition[1] = y;
         piecePositions.Add((x, y));
-        grid.ObstacleMe(99, x, y);
+        grid.ObstacleMe(OccupancyCodes.PortalPiece, x, y);
         piecesCount++;
     }
 
@@ -187,9 +188,9 @@ public abstract class GridGenerator : Behaviour
         {
             switch (grid.Code(x, y))
             {
-                case 0: CreateAtCell("RockFloor", rockFloorBase, x, y); break;
-                case -1: break;
-                case 1: CreateAtCell("FormationFloor-", formationFloor, x, y); break;
+                case OccupancyCodes.Free: CreateAtCell("RockFloor", rockFloorBase, x, y); break;
+                case OccupancyCodes.Lava: break;
+                case OccupancyCodes.Formation: CreateAtCell("FormationFloor-", formationFloor, x, y); break;
                 default: GenerateFloor(x, y); break;
             }
             return;
@@ -211,7 +212,7 @@ public abstract class GridGenerator : Behaviour
         if (x >= 1 && y >= 1 && grid.RockNeighbours(x, y) == 0)
         {
             CreateAtCell(kind, template, x, y);
-            grid.ObstacleMe(77, x, y);
+            grid.ObstacleMe(OccupancyCodes.MeteorFloor, x, y);
         }
         else
         {
@@ -235,10 +236,4 @@ public abstract class GridGenerator : Behaviour
 
     protected SceneObject RequireTagged(string tag) =>
         FindTagged(Scene, tag) ?? throw new InvalidOperationException($"scene '{Scene.Name}' has no object tagged '{tag}'");
-
-    private void AddCompanion(SceneObject owner, Template template, string name)
-    {
-        var companion = Scene.Instantiate(template, owner.Transform);
-        companion.Name = name;
-    }
 }

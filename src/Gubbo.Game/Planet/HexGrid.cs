@@ -10,8 +10,6 @@ namespace Gubbo.Game.Planet;
 /// </summary>
 public sealed class HexGrid
 {
-    public const float hexHeight = 2.0f;
-    public const float hexWidth = 1.732051f;
     public const int RockMapSize = 62;
     public const int OccupancyMapSize = 63;
 
@@ -30,16 +28,16 @@ public sealed class HexGrid
     public void CalcStartPos()
     {
         int w2 = gridWidth / 2, h2 = gridHeight / 2;
-        float x = -(hexWidth * w2);
-        if (h2 % 2 == 1) x -= hexWidth / 2;
-        startPos = new Vector3(x, 0, hexHeight * 0.75f * h2);
+        float x = -(HexMetrics.CellWidth * w2);
+        if (h2 % 2 == 1) x -= HexMetrics.CellWidth / 2;
+        startPos = new Vector3(x, 0, HexMetrics.RowStep * h2);
     }
 
     public Vector3 CalcWorldPos(Vector2 gridPos)
     {
-        float x = startPos.X + gridPos.X * hexWidth;
-        if (gridPos.Y % 2 != 0) x += hexWidth / 2;
-        return new Vector3(x, 0, startPos.Z - gridPos.Y * hexHeight * 0.75f);
+        float x = startPos.X + gridPos.X * HexMetrics.CellWidth;
+        if (gridPos.Y % 2 != 0) x += HexMetrics.CellWidth / 2;
+        return new Vector3(x, 0, startPos.Z - gridPos.Y * HexMetrics.RowStep);
     }
 
     public Vector3 CalcWorldPos(int x, int y) => CalcWorldPos(new Vector2(x, y));
@@ -66,7 +64,7 @@ public sealed class HexGrid
     {
         int shape = ShapeOfCode(type);
         if (shape == 0) return;
-        int value = type is >= HexShapes.Single and <= HexShapes.Rhombus ? 1 : type;
+        int value = type is >= HexShapes.Single and <= HexShapes.Rhombus ? OccupancyCodes.Formation : type;
         foreach (var (dx, dy) in HexShapes.Cells(shape, y)) obstaclesArray[x + dx, y + dy] = value;
     }
 
@@ -74,11 +72,13 @@ public sealed class HexGrid
     public int ShapeOfCode(int type)
     {
         if (type is >= HexShapes.Single and <= HexShapes.Rhombus) return type;
-        if (type == 11) return HexShapes.Single;
-        if (type == 44) return Standalone ? HexShapes.Single : HexShapes.Rhombus;
+        if (type == OccupancyCodes.Spawn) return HexShapes.Single;
+        if (type == OccupancyCodes.Teleport) return Standalone ? HexShapes.Single : HexShapes.Rhombus;
         bool flower = Standalone
-            ? type is 50 or 55 or 60 or 66 or 77 or 88 or 99
-            : type is (>= 50 and <= 56) or 60 or 66 or 77 or 88 or 99 or -1;
+            ? type is OccupancyCodes.FirstProp or OccupancyCodes.Container or OccupancyCodes.Capsule or OccupancyCodes.SolarPanel
+                or OccupancyCodes.MeteorFloor or OccupancyCodes.Coin or OccupancyCodes.PortalPiece
+            : type is (>= OccupancyCodes.FirstProp and <= OccupancyCodes.LastProp) or OccupancyCodes.Capsule or OccupancyCodes.SolarPanel
+                or OccupancyCodes.MeteorFloor or OccupancyCodes.Coin or OccupancyCodes.PortalPiece or OccupancyCodes.Lava;
         return flower ? HexShapes.Flower : 0;
     }
 
@@ -122,7 +122,7 @@ public sealed class HexGrid
     /// <summary>The spawn cell, at a sixth of the height and half the width.</summary>
     public (int x, int y) SpawnCell => (gridHeight / 6, gridWidth / 2);
 
-    /// <summary>The area marked 11 around the spawn so that no formation starts there.</summary>
+    /// <summary>The area marked <see cref="OccupancyCodes.Spawn"/> around the spawn so that no formation starts there.</summary>
     public bool InSpawnArea(int x, int y)
     {
         var (s, h) = SpawnCell;

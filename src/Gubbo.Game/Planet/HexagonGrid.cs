@@ -42,7 +42,7 @@ public sealed class HexagonGrid : GridGenerator
     {
         float r = Draw();
         if (r >= 0.15f || Isfilled(x, y)) return;
-        ObstacleMe(88, x, y);
+        ObstacleMe(OccupancyCodes.Coin, x, y);
         CreateAtCell("Coin", coin, x, y);
     }
 }

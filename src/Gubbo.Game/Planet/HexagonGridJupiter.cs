@@ -27,20 +27,20 @@ public sealed class HexagonGridJupiter : HexagonGridPlanet
     }
 
     // Trees are modelled standing on their local z, so a turn about z spins them about the vertical.
-    public void PlaceTree1(int x, int y) => PlaceTree(51, "Tree1", tree1, x, y);
+    public void PlaceTree1(int x, int y) => PlaceTree(OccupancyCodes.Prop1, "Tree1", tree1, x, y);
 
-    public void PlaceTree2(int x, int y) => PlaceTree(52, "Tree2", tree2, x, y);
+    public void PlaceTree2(int x, int y) => PlaceTree(OccupancyCodes.Prop2, "Tree2", tree2, x, y);
 
     public void PlaceFlower(int x, int y)
     {
-        ObstacleMe(53, x, y);
+        ObstacleMe(OccupancyCodes.Prop3, x, y);
         var flower = CreateAtCell("Flower", Flower, x, y);
         flower.Transform.GetChild(0).Rotate(0, Draw() * 360f, 0);
     }
 
     public void PlaceAlien(int x, int y)
     {
-        ObstacleMe(52, x, y);
+        ObstacleMe(OccupancyCodes.Prop2, x, y);
         CreateAtCell("Alien", alien, x, y);
     }
 

@@ -18,6 +18,6 @@ public class HexagonGridLevel0 : HexagonGridPlanet
 
     public override void PrepareSpawn(int x, int y)
     {
-        RequireTagged("Player").Transform.Position = HeroStart;
+        RequireTagged(Tags.Player).Transform.Position = HeroStart;
     }
 }

@@ -29,7 +29,7 @@ public sealed class HexagonGridMercury : HexagonGridPlanet
         for (int i = 0; i < numberOfLakes; i++)
         {
             if (GenerateLavaLake()) continue;
-            Log.Write($"{Scene.Name}: room for only {lakePositions.Count} of {numberOfLakes} lava lakes");
+            Log.Warn($"{Scene.Name}: room for only {lakePositions.Count} of {numberOfLakes} lava lakes");
             break;
         }
     }
@@ -43,7 +43,7 @@ public sealed class HexagonGridMercury : HexagonGridPlanet
             int y = DrawRange(5, gridHeight - 4);
             if (!LakeFits(x, y)) continue;
             JaggMe(HexShapes.Flower, x, y);
-            ObstacleMe(-1, x, y);
+            ObstacleMe(OccupancyCodes.Lava, x, y);
             var lake = CreateAtCell("LavaLake", lavaLake, x, y);
             lakePositions.Add(lake.Transform.Position);
             return true;
@@ -76,11 +76,11 @@ public sealed class HexagonGridMercury : HexagonGridPlanet
     }
 
     // The geyser is modelled standing on its local z, so a turn about z spins it about the vertical.
-    public void PlaceGeiser(int x, int y) => Place(51, "Geiser", geiser, x, y).Transform.Rotate(0, 0, Draw() * 360f);
+    public void PlaceGeiser(int x, int y) => Place(OccupancyCodes.Prop1, "Geiser", geiser, x, y).Transform.Rotate(0, 0, Draw() * 360f);
 
-    public void PlaceCrocodile(int x, int y) => Place(53, "Crocodile", crocodile, x, y).Transform.Rotate(0, Draw() * 360f, 0);
+    public void PlaceCrocodile(int x, int y) => Place(OccupancyCodes.Prop3, "Crocodile", crocodile, x, y).Transform.Rotate(0, Draw() * 360f, 0);
 
-    public void PlaceGormiti(int x, int y) => Place(52, "Gormiti", gormiti, x, y).Transform.Rotate(0, Draw() * 360f, 0);
+    public void PlaceGormiti(int x, int y) => Place(OccupancyCodes.Prop2, "Gormiti", gormiti, x, y).Transform.Rotate(0, Draw() * 360f, 0);
 
     private SceneObject Place(int code, string kind, Template? template, int x, int y)
     {

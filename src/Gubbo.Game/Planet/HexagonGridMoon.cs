@@ -63,13 +63,13 @@ public sealed class HexagonGridMoon : HexagonGridPlanet
             foreach (var (dx, dy) in LunarBaseFootprint.Cells(a))
             {
                 JaggMe(HexShapes.Single, b + dx, c + dy);
-                ObstacleMe(11, b + dx, c + dy);
+                ObstacleMe(OccupancyCodes.Spawn, b + dx, c + dy);
             }
             var lunar = CreateAtCell("LunarBase", lunarBase, b, c);
             lunar.Transform.Rotation = Rotations.Euler(0, 90f * a, 0);
             return;
         }
-        Log.Write($"{Scene.Name}: no room for the lunar base on a {gridWidth} x {gridHeight} grid");
+        Log.Warn($"{Scene.Name}: no room for the lunar base on a {gridWidth} x {gridHeight} grid");
     }
 
     public override void PlaceObstacle(int x, int y)
@@ -88,17 +88,17 @@ public sealed class HexagonGridMoon : HexagonGridPlanet
         }
     }
 
-    public void PlaceHelmet(int x, int y) => Place(51, "Helmet", helmet, x, y).Transform.GetChild(0).Rotate(0, Draw() * 360f, 0);
+    public void PlaceHelmet(int x, int y) => Place(OccupancyCodes.Prop1, "Helmet", helmet, x, y).Transform.GetChild(0).Rotate(0, Draw() * 360f, 0);
 
-    public void PlaceArm(int x, int y) => Place(53, "Arm", arm, x, y).Transform.Rotate(0, Draw() * 360f, 0);
+    public void PlaceArm(int x, int y) => Place(OccupancyCodes.Prop3, "Arm", arm, x, y).Transform.Rotate(0, Draw() * 360f, 0);
 
-    public void PlaceCapsule(int x, int y) => Tumble(Place(54, "Capsule", capsule, x, y));
+    public void PlaceCapsule(int x, int y) => Tumble(Place(OccupancyCodes.Prop4, "Capsule", capsule, x, y));
 
-    public void PlaceSatelite(int x, int y) => Tumble(Place(54, "Satelite", satelite, x, y));
+    public void PlaceSatelite(int x, int y) => Tumble(Place(OccupancyCodes.Prop4, "Satelite", satelite, x, y));
 
     public void PlaceFlag(int x, int y)
     {
-        Place(52, "Flag", flag, x, y).Transform.Rotate(0, Draw() * 360f, 0);
+        Place(OccupancyCodes.Prop2, "Flag", flag, x, y).Transform.Rotate(0, Draw() * 360f, 0);
         flagIsPlaced = true;
     }
 

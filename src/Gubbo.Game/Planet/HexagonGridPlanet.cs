@@ -60,7 +60,7 @@ public abstract class HexagonGridPlanet : GridGenerator
         float r1 = Draw();
         float r2 = Draw();
         if (r1 >= 0.15f || grid.Isfilled(x, y)) return;
-        grid.ObstacleMe(88, x, y);
+        grid.ObstacleMe(OccupancyCodes.Coin, x, y);
         if (r2 < 0.995f) CreateAtCell("Coin", coin, x, y);
         else if (!isCoinRarePlaced)
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
 using Gubbo.Engine.SceneGraph;
-using Gubbo.Game.Templates;
 
 namespace Gubbo.Game.Planet;
 

@@ -53,7 +53,7 @@ public static class PortalTopUp
             {
                 int nx = x + dx, ny = y + dy;
                 if (nx < 0 || ny < 0 || nx >= w || ny >= h || seen[nx, ny]) continue;
-                if (grid.isJagged(nx, ny) || grid.Code(nx, ny) == -1) continue;
+                if (grid.isJagged(nx, ny) || grid.Code(nx, ny) == OccupancyCodes.Lava) continue;
                 seen[nx, ny] = true;
                 queue.Enqueue((nx, ny));
             }

@@ -24,7 +24,7 @@ public sealed class StructureProps
     public void GenerateSolarPan(GridGenerator g, int x, int y)
     {
         float r2 = g.Draw();
-        g.ObstacleMe(66, x, y);
+        g.ObstacleMe(OccupancyCodes.SolarPanel, x, y);
         if (r2 <= 0.33f) g.GenerateObstacle(x, y, "SolarPan1", solarPanel1);
         else g.GenerateObstacle(x, y, "SolarPan12", solarPanel12);
     }
@@ -32,7 +32,7 @@ public sealed class StructureProps
     public void GenerateCapsule(GridGenerator g, int x, int y)
     {
         float r2 = g.Draw();
-        g.ObstacleMe(60, x, y);
+        g.ObstacleMe(OccupancyCodes.Capsule, x, y);
         if (r2 <= 0.33f) g.GenerateObstacle(x, y, "Capsule", capsule);
         else if (r2 <= 0.66f) g.GenerateObstacle(x, y, "Capsule2", capsule2);
         else g.GenerateObstacle(x, y, "Capsule3", capsule3);
@@ -41,7 +41,7 @@ public sealed class StructureProps
     public void GenerateContainer(GridGenerator g, int x, int y)
     {
         float r2 = g.Draw();
-        g.ObstacleMe(55, x, y);
+        g.ObstacleMe(OccupancyCodes.Container, x, y);
         if (r2 <= 0.33f) g.GenerateObstacle(x, y, "Container", container);
         else if (r2 <= 0.66f) g.GenerateObstacle(x, y, "Container2", container2);
         else g.GenerateObstacle(x, y, "Container3", container3);

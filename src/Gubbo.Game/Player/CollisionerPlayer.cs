@@ -20,26 +20,27 @@ public class CollisionerPlayer : Behaviour
     public const float FlashSeconds = 0.1f;
 
     public SceneObject? hexagone;
-    public Text? coins;
-    public SceneObject? mySelf;
+    [Wired] public Text coins = null!;
+    [Wired] public SceneObject mySelf = null!;
     public FollowFinger? followFinger;
-    public Animator? animPlayer;
+    [Wired] public Animator animPlayer = null!;
     public float hexagonDestroyTimer = 0.7f;
-    public PlayerCamera? playerCamera;
-    public PlayerSoundController? playerSoundController;
-    public SoundController? soundController;
-    public Menus? menus;
-    public ProgressBar? portalProgress;
-    public Rigidbody? myRigid;
-    public SceneObject? coinFlash;
-    public SceneObject? pieceFlash;
-    public SceneObject? explosionGubbo;
-    public SceneObject? gubboMesh;
+    [Wired] public PlayerCamera playerCamera = null!;
+    [Wired] public PlayerSoundController playerSoundController = null!;
+    [Wired] public SoundController soundController = null!;
+    [Wired] public Menus menus = null!;
+    [Wired] public ProgressBar portalProgress = null!;
+    [Wired] public Rigidbody myRigid = null!;
+    [Wired] public SceneObject coinFlash = null!;
+    [Wired] public SceneObject pieceFlash = null!;
+    [Wired] public SceneObject explosionGubbo = null!;
+    [Wired] public SceneObject gubboMesh = null!;
     public IMissionBoard? missionManager;
-    public Material? carbonMaterial;
+    [Wired] public Material carbonMaterial = null!;
 
     // Companion trigger name to its tile's name, built once per tile so running over the planet allocates nothing.
-    private readonly Dictionary<string, string> _tileNames = new(StringComparer.Ordinal);
+    // Made on the first contact: every floor tile's collapse behaviour is a kind of these rules and never needs it.
+    private Dictionary<string, string>? _tileNames;
 
     /// <summary>True from the moment the death sequence started.</summary>
     public bool IsDying { get; private set; }
@@ -55,11 +56,11 @@ public class CollisionerPlayer : Behaviour
 
     protected override void Start()
     {
-        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, soundController?.SceneObject);
-        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, playerSoundController?.SceneObject);
+        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, soundController.SceneObject);
+        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, playerSoundController.SceneObject);
         // The HUD's wallet shows from the first frame, not only after the first coin.
         var wallet = GameManager.singleton?.coinManager;
-        if (coins != null && wallet != null) coins.Value = wallet.actualCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (wallet != null) coins.Value = wallet.actualCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -67,38 +68,38 @@ public class CollisionerPlayer : Behaviour
         var obj = other.SceneObject;
         switch (obj.Tag)
         {
-            case "Coin":
-            case "Coinx10":
+            case Tags.Coin:
+            case Tags.Coinx10:
                 Log.Write("Entro");
-                soundController?.PlaySound(SoundController.Coin);
-                TakeCoin(other, obj.Tag == "Coinx10" ? 10 : 1);
+                soundController.PlaySound(SoundController.Coin);
+                TakeCoin(other, obj.Tag == Tags.Coinx10 ? 10 : 1);
                 break;
-            case "coin":
+            case Tags.SilentCoin:
                 TakeCoin(other, 1);
                 break;
-            case "Teleport":
-                if (playerCamera != null) playerCamera.isJump = true;
-                soundController?.PlaySound(SoundController.Teleport);
+            case Tags.Teleport:
+                playerCamera.isJump = true;
+                soundController.PlaySound(SoundController.Teleport);
                 Scene.Destroy(obj, 2f);
                 followFinger?.JumpTP();
                 break;
-            case "Lava":
+            case Tags.Lava:
                 KilledBy(obj);
                 Die();
                 Invoke(SoundOff, 2f);
                 Explosion();
                 break;
-            case "LavaFire":
+            case Tags.LavaFire:
                 KilledBy(obj);
                 Burn();
                 break;
-            case "Hexagone":
-                if (followFinger != null && (followFinger.isGrounded() || (menus?.pauseMenuActivate ?? false))) HexagonFalling(other);
+            case Tags.Hexagone:
+                if (followFinger != null && (followFinger.isGrounded() || menus.pauseMenuActivate)) HexagonFalling(other);
                 break;
-            case "PortalPiece":
+            case Tags.PortalPiece:
                 TakePiece(other);
                 break;
-            case "PortalEnd":
+            case Tags.PortalEnd:
                 Log.Write("YAYAYAYYA");
                 GameManager.autoStart = true;
                 GameManager.singleton?.NextLevel();
@@ -108,27 +109,27 @@ public class CollisionerPlayer : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (followFinger == null || other.SceneObject.Tag != "Hexagone") return;
+        if (followFinger == null || other.SceneObject.Tag != Tags.Hexagone) return;
         hexagone = Scene.Find(TileName(other.SceneObject.Name));
     }
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.Tag is "Lava" or "Formation" or "Obstacle") KilledBy(collision.SceneObject);
+        if (collision.Tag is Tags.Lava or Tags.Formation or Tags.Obstacle) KilledBy(collision.SceneObject);
         switch (collision.Tag)
         {
-            case "Lava":
+            case Tags.Lava:
                 Die();
                 break;
-            case "Formation":
+            case Tags.Formation:
                 DropRememberedTile();
-                playerSoundController?.PlaySound(PlayerSoundController.Crash);
+                playerSoundController.PlaySound(PlayerSoundController.Crash);
                 Die();
                 break;
-            case "Obstacle":
+            case Tags.Obstacle:
                 DropRememberedTile();
                 collision.SceneObject.SetActive(false);
-                playerSoundController?.PlaySound(PlayerSoundController.Crash);
+                playerSoundController.PlaySound(PlayerSoundController.Crash);
                 Die();
                 break;
         }
@@ -142,16 +143,16 @@ public class CollisionerPlayer : Behaviour
         coin.SceneObject.SetActive(false);
         wallet?.AddCoin(amount);
         // Written after the coin is counted, so the HUD's wallet never lags a pickup behind.
-        if (coins != null && wallet != null) coins.Value = wallet.actualCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (wallet != null) coins.Value = wallet.actualCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void TakePiece(Collider piece)
     {
         var manager = GameManager.singleton;
         if (manager != null) manager.portalPieces++;
-        soundController?.PlaySound(SoundController.PortalPiece);
-        portalProgress?.IncrementProgress(1);
-        TxtPiecesCounter(PiecesPerWorld, menus?.txtPiecesPortalCounter);
+        soundController.PlaySound(SoundController.PortalPiece);
+        portalProgress.IncrementProgress(1);
+        TxtPiecesCounter(PiecesPerWorld, menus.txtPiecesPortalCounter);
         var obj = piece.SceneObject;
         if (obj.Transform.ChildCount > 0)
         {
@@ -167,10 +168,10 @@ public class CollisionerPlayer : Behaviour
 
     private void Burn()
     {
-        if (carbonMaterial != null && animPlayer != null) Char(animPlayer.SceneObject);
+        Char(animPlayer.SceneObject);
         if (followFinger != null) followFinger.Enabled = false;
-        if (animPlayer != null) animPlayer.Enabled = false;
-        if (myRigid != null) myRigid.IsKinematic = true;
+        animPlayer.Enabled = false;
+        myRigid.IsKinematic = true;
         Invoke(SoundOff, 2f);
         Invoke(Die, 1.5f);
         Invoke(Explosion, 1.5f);
@@ -186,7 +187,7 @@ public class CollisionerPlayer : Behaviour
             foreach (var part in skin.Children)
             {
                 var renderer = part.SceneObject.GetComponent<MeshRenderer>();
-                if (renderer != null) renderer.Material = carbonMaterial!;
+                if (renderer != null) renderer.Material = carbonMaterial;
             }
     }
 
@@ -209,6 +210,7 @@ public class CollisionerPlayer : Behaviour
 
     private string TileName(string companion)
     {
+        _tileNames ??= new Dictionary<string, string>(StringComparer.Ordinal);
         if (!_tileNames.TryGetValue(companion, out var tile)) _tileNames[companion] = tile = companion + "N";
         return tile;
     }
@@ -234,33 +236,38 @@ public class CollisionerPlayer : Behaviour
 
     public void Explosion()
     {
-        gubboMesh?.SetActive(false);
-        playerSoundController?.PlaySound(PlayerSoundController.Explosion);
-        explosionGubbo?.SetActive(true);
+        gubboMesh.SetActive(false);
+        playerSoundController.PlaySound(PlayerSoundController.Explosion);
+        explosionGubbo.SetActive(true);
     }
 
     public void SoundOff()
     {
-        soundController?.SceneObject.SetActive(false);
-        playerSoundController?.SceneObject.SetActive(false);
+        soundController.SceneObject.SetActive(false);
+        playerSoundController.SceneObject.SetActive(false);
     }
 
     public void Die()
     {
-        if ((mySelf ?? SceneObject).GetComponent<FollowFinger>() == null)
+        if (mySelf.GetComponent<FollowFinger>() == null)
         {
             // A world hero whose mover is gone is already being lifted into the portal: nothing can end that run.
-            if (Scene.Name == "Tutorial") RestartSceneTutorial();
+            if (Worlds.Find(Scene.Name) == Worlds.Tutorial) RestartSceneTutorial();
             return;
         }
         IsDying = true;
-        menus?.HideBanner();
+        menus.HideBanner();
         var score = GameManager.singleton?.scoreManager;
-        if (score != null) score.activateScore = false;
-        var inGame = menus?.inGameMenu;
-        if (inGame != null && inGame.Transform.ChildCount > 0) inGame.Transform.GetChild(0).SceneObject.SetActive(false);
+        if (score != null)
+        {
+            score.activateScore = false;
+            // A record is stored the moment the run ends, not only on the way home: a crash at game over keeps it.
+            score.UpdateMaxScore();
+        }
+        var inGame = menus.inGameMenu;
+        if (inGame.Transform.ChildCount > 0) inGame.Transform.GetChild(0).SceneObject.SetActive(false);
         Invoke(SoundOff, 1f);
-        if (playerCamera != null) playerCamera.isDead = true;
+        playerCamera.isDead = true;
         StartRoutine(DieTimer());
         Scene.Find("MissionManager")?.SetActive(false);
     }
@@ -268,19 +275,19 @@ public class CollisionerPlayer : Behaviour
     private IEnumerator DieTimer()
     {
         SetRandomAnimation();
-        if (playerCamera != null) playerCamera.isDead = true;
-        var mover = (mySelf ?? SceneObject).GetComponent<FollowFinger>();
+        playerCamera.isDead = true;
+        var mover = mySelf.GetComponent<FollowFinger>();
         if (mover != null) mover.Enabled = false;
         yield return Wait.Seconds(1f);
-        if (myRigid != null) myRigid.IsKinematic = true;
-        menus?.ShowGameOverMenu();
+        myRigid.IsKinematic = true;
+        menus.ShowGameOverMenu();
         yield return Wait.Frame;
     }
 
     public void SetRandomAnimation()
     {
         float r = followFinger?.RandomAnimation() ?? Random.Value();
-        animPlayer?.SetTrigger(r <= 0.33f ? "Die" : r <= 0.66f ? "Die2" : "Die3");
+        animPlayer.SetTrigger(r <= 0.33f ? "Die" : r <= 0.66f ? "Die2" : "Die3");
     }
 
     public void ResetVariablesToMissions()
@@ -294,9 +301,9 @@ public class CollisionerPlayer : Behaviour
         missionManager?.ResetMissions();
     }
 
-    public void RestartScene() => Engine.Scenes.Load("Mars");
+    public void RestartScene() => Engine.Scenes.Load(SceneNames.Mars);
 
-    public void RestartSceneTutorial() => Engine.Scenes.Load("Tutorial");
+    public void RestartSceneTutorial() => Engine.Scenes.Load(SceneNames.Tutorial);
 
     protected override void OnApplicationQuit()
     {

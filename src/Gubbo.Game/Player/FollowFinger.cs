@@ -20,7 +20,7 @@ public sealed class FollowFinger : Behaviour
     public Touch touch;
     public Vector2 fingerDownPos;
     public Vector2 fingerUpPos;
-    public Animator? animator;
+    [Wired] public Animator animator = null!;
     public float jumpForce = 4f;
     public float speedForce = GameManager.StartSpeed;
     public int incrementSpeed;
@@ -31,11 +31,12 @@ public sealed class FollowFinger : Behaviour
     public float jumpDistance;
     public float jumpTP = 10f;
 
-    private bool OnMoon => scene == "Moon";
+    private bool OnMoon;
 
     protected override void Start()
     {
         scene = Engine.ActiveSceneName;
+        OnMoon = Worlds.Of(scene).FloatingJumps;
         rb = GetComponent<Rigidbody>();
         distance = Settings.GetFloat(SettingsKeys.Distance);
         jumpDistance = Settings.GetFloat(SettingsKeys.JumpDistance);
@@ -67,7 +68,6 @@ public sealed class FollowFinger : Behaviour
     // A flight or a moon glide ends once the hero could jump again; the jumps end by themselves in the graph.
     private void BackToRunning()
     {
-        if (animator == null) return;
         if (animator.IsInState("Fly"))
         {
             animator.ResetTrigger("Fly");
@@ -147,8 +147,8 @@ public sealed class FollowFinger : Behaviour
         if (!MayJump()) return;
         if (OnMoon)
         {
-            animator?.ResetTrigger("Running");
-            animator?.SetTrigger("MoonPlane");
+            animator.ResetTrigger("Running");
+            animator.SetTrigger("MoonPlane");
         }
         else
         {
@@ -160,7 +160,7 @@ public sealed class FollowFinger : Behaviour
 
     private void SetRandomAnimation()
     {
-        animator?.SetTrigger(Random.Value() <= 0.5f ? "Jump" : "Jump2");
+        animator.SetTrigger(Random.Value() <= 0.5f ? "Jump" : "Jump2");
     }
 
     /// <summary>Launch from a teleport pad: exactly <see cref="jumpTP"/> upwards, however the hero was moving.</summary>
@@ -168,8 +168,8 @@ public sealed class FollowFinger : Behaviour
     {
         try
         {
-            animator?.ResetTrigger("Running");
-            animator?.SetTrigger(OnMoon ? "MoonPlane" : "Fly");
+            animator.ResetTrigger("Running");
+            animator.SetTrigger(OnMoon ? "MoonPlane" : "Fly");
             if (rb == null) return;
             rb.Velocity = Vector3.Zero;
             rb.Velocity += new Vector3(0, jumpTP, 0);
@@ -182,6 +182,6 @@ public sealed class FollowFinger : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.Tag == "Flat") canJump = true;
+        if (collision.Tag == Tags.Flat) canJump = true;
     }
 }

@@ -16,7 +16,7 @@ public sealed class PlayerSoundController : Behaviour
     public FollowFinger? followFinger;
     public AudioSource? audioDat;
     public AudioClip?[] audioClip = [];
-    public SceneObject? steps;
+    [Wired] public SceneObject steps = null!;
 
     protected override void Update()
     {
@@ -34,7 +34,6 @@ public sealed class PlayerSoundController : Behaviour
 
     private void StepsOn()
     {
-        if (steps == null) return;
         bool grounded = followFinger != null && followFinger.isGrounded();
         if (steps.ActiveSelf != grounded) steps.SetActive(grounded);
     }
@@ -53,7 +52,7 @@ public sealed class PlayerSoundController : Behaviour
         }
     }
 
-    public void PauseAudioSource() => steps?.GetComponent<AudioSource>()?.Pause();
+    public void PauseAudioSource() => steps.GetComponent<AudioSource>()?.Pause();
 
-    public void PlayAudioSource() => steps?.GetComponent<AudioSource>()?.Play();
+    public void PlayAudioSource() => steps.GetComponent<AudioSource>()?.Play();
 }

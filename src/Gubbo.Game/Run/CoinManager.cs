@@ -9,40 +9,43 @@ public sealed class CoinManager : Behaviour
     public static int coinsInGame;
 
     public int actualCoin;
-    public GameManager? manager;
+    [Wired] public GameManager manager = null!;
 
     protected override void Awake()
     {
         actualCoin = Settings.GetInt(SettingsKeys.Coins);
         coinsInGame = Settings.GetInt(SettingsKeys.CoinsInGame);
-        manager?.uiManager?.UpdateTotalCoins();
+        manager.GetUIManager().UpdateTotalCoins();
     }
 
     public void AddCoin(int scoreToAdd)
     {
-        coinsInGame += scoreToAdd;
-        actualCoin += scoreToAdd;
-        manager?.GetPlayerPrefs().SaveCoins();
-        manager?.uiManager?.UpdateCoinsInGame();
+        coinsInGame = Saturated(coinsInGame, scoreToAdd);
+        actualCoin = Saturated(actualCoin, scoreToAdd);
+        manager.GetPlayerPrefs().SaveCoins();
+        manager.GetUIManager().UpdateCoinsInGame();
     }
 
     public void LessCoin(int amount)
     {
-        actualCoin -= amount;
-        manager?.uiManager?.UpdateTotalCoins();
-        manager?.GetPlayerPrefs().SaveCoins();
+        actualCoin = Saturated(actualCoin, -(long)amount);
+        manager.GetUIManager().UpdateTotalCoins();
+        manager.GetPlayerPrefs().SaveCoins();
     }
 
     public void AddReward(int reward)
     {
-        actualCoin += reward;
-        manager?.GetPlayerPrefs().SaveCoins();
-        manager?.uiManager?.UpdateTotalCoins();
+        actualCoin = Saturated(actualCoin, reward);
+        manager.GetPlayerPrefs().SaveCoins();
+        manager.GetUIManager().UpdateTotalCoins();
     }
 
-    public void AddCoinInGame(int amount) => coinsInGame += amount;
+    public void AddCoinInGame(int amount) => coinsInGame = Saturated(coinsInGame, amount);
 
     public void SetCoinInGame(int amount) => coinsInGame = amount;
 
     public int GetCoinInGame() => coinsInGame;
+
+    // Coin counts never wrap and never go below zero, whatever a hand-edited mission pays or a price asks.
+    private static int Saturated(int coins, long change) => (int)Math.Clamp(coins + change, 0, int.MaxValue);
 }

@@ -23,20 +23,20 @@ public sealed partial class GameManager : Behaviour
     public int levelsComplete;
     public Level currentMap = Level.none;
     public IMissionBoard? missionManager;
-    public SceneObject? border;
-    public SceneObject? planetsContainer;
-    public SceneObject? portalEnd;
-    public SceneObject? cameraPlayer;
-    public Animator? animationPlayer;
+    [Wired] public SceneObject border = null!;
+    [Wired] public SceneObject planetsContainer = null!;
+    [Wired] public SceneObject portalEnd = null!;
+    [Wired] public SceneObject cameraPlayer = null!;
+    [Wired] public Animator animationPlayer = null!;
     public int portalPieces;
     public string sceneNext = "";
     public FollowFinger? followFinger;
     public Menus? menus;
     public int cantPieces = 8;
-    public CoinManager? coinManager;
-    public ScoreManager? scoreManager;
-    public UIManagerPlayer? uiManager;
-    public PlayerPrefsManager? playerPrefsManager;
+    [Wired] public CoinManager? coinManager;
+    [Wired] public ScoreManager? scoreManager;
+    [Wired] public UIManagerPlayer? uiManager;
+    [Wired] public PlayerPrefsManager? playerPrefsManager;
 
     private bool HasLiveMover => followFinger != null && !followFinger.IsDestroyed;
 
@@ -44,14 +44,14 @@ public sealed partial class GameManager : Behaviour
     {
         if (singleton == null || singleton.IsDestroyed) singleton = this;
         else if (singleton != this) Scene.Destroy(SceneObject);
-        if (portalEnd != null) portalEnd.Transform.Position = Transform.Position + PortalEndOffset;
+        portalEnd.Transform.Position = Transform.Position + PortalEndOffset;
         followFinger = GetComponent<FollowFinger>();
         menus = Scene.FindComponent<Menus>();
     }
 
     protected override void Start()
     {
-        if (Scene.Name == "Mars" && autoStart)
+        if (Worlds.Of(Scene.Name).HoldsMainMenu && autoStart)
         {
             menus?.StartGame(true);
             if (followFinger != null) followFinger.speedForce = Settings.GetFloat(SettingsKeys.SpeedForce);
@@ -61,49 +61,32 @@ public sealed partial class GameManager : Behaviour
         ComprobateLevel();
     }
 
+    /// <summary>Applies this scene's row of <see cref="Worlds"/>: run start, gravity, jumps, border art, next world.</summary>
     public void ComprobateLevel()
     {
-        switch (Scene.Name)
+        var world = Worlds.Of(Scene.Name);
+        if (world.MarksLevelsComplete)
         {
-            case "Moon":
-                levelsComplete = 1;
-                Settings.SetInt(SettingsKeys.LevelsComplete, 1);
-                StartWorld(Level.Moon, new Vector3(0, -2f, 0), 3.5f, 4.5f, 1);
-                sceneNext = "Mercury";
-                break;
-            case "Mars":
-                Engine.Physics.Gravity = new Vector3(0, -9.81f, 0);
-                SetJumps(4f, 10f);
-                ShowBorder(0);
-                sceneNext = "Jupiter";
-                break;
-            case "Tutorial":
-                portalPieces = 7;
-                Engine.Physics.Gravity = new Vector3(0, -9.81f, 0);
-                sceneNext = "Mars";
-                break;
-            case "Jupiter":
-                StartWorld(Level.Jupiter, new Vector3(0, -9.81f, 0), 4.5f, 10.5f, 2);
-                sceneNext = "Moon";
-                break;
-            case "Mercury":
-                StartWorld(Level.Mercury, new Vector3(0, -9.81f, 0), 4.5f, 10.5f, 3);
-                sceneNext = "Mars";
-                break;
-            default:
-                sceneNext = "Mars";
-                break;
+            levelsComplete = 1;
+            Settings.SetInt(SettingsKeys.LevelsComplete, 1);
         }
+        if (world.StartsRun) StartRun(world.Level);
+        if (world.StartPieces > 0) portalPieces = world.StartPieces;
+        if (world.Gravity is { } gravity) Engine.Physics.Gravity = gravity;
+        if (world.Jumps is { } jumps) SetJumps(jumps.Force, jumps.Teleport);
+        if (world.BorderChild is { } child) ShowBorder(child);
+        sceneNext = world.NextScene;
 
         if (!HasLiveMover) return;
         var mover = followFinger!;
         // A run that has a score came through a portal (or a revive): each world runs 1 faster than the last.
         mover.speedForce = GetScoreManager().score != 0 ? mover.speedForce + 1f : StartSpeed;
+        // The one save a world start may skip: a scene without a settings writer still runs.
         playerPrefsManager?.SaveSpeedForce(mover.speedForce);
     }
 
     /// <summary>The worlds after Mars: speed from the store, the run starts by itself.</summary>
-    private void StartWorld(Level level, Vector3 gravity, float jumpForce, float jumpTP, int borderChild)
+    private void StartRun(Level level)
     {
         if (HasLiveMover)
         {
@@ -115,9 +98,6 @@ public sealed partial class GameManager : Behaviour
             menus?.StartGame(true);
             currentMap = level;
         }
-        Engine.Physics.Gravity = gravity;
-        SetJumps(jumpForce, jumpTP);
-        ShowBorder(borderChild);
     }
 
     private void SetJumps(float jumpForce, float jumpTP)
@@ -129,7 +109,7 @@ public sealed partial class GameManager : Behaviour
 
     private void ShowBorder(int child)
     {
-        if (border != null && child < border.Transform.ChildCount) border.Transform.GetChild(child).SceneObject.SetActive(true);
+        if (child < border.Transform.ChildCount) border.Transform.GetChild(child).SceneObject.SetActive(true);
     }
 
     /// <summary>After every piece taken: the last one lifts the hero towards the portal exit.</summary>
@@ -141,40 +121,34 @@ public sealed partial class GameManager : Behaviour
             NextLevel();
             return;
         }
-        playerPrefsManager?.SaveSpeedForce(followFinger!.speedForce);
+        GetPlayerPrefs().SaveSpeedForce(followFinger!.speedForce);
         SceneObject.RemoveComponent(followFinger!);
-        animationPlayer?.ResetTrigger("Running");
-        animationPlayer?.SetTrigger("Fly");
+        animationPlayer.ResetTrigger("Running");
+        animationPlayer.SetTrigger("Fly");
         var abduction = GetComponent<AbductionPlayer>();
         if (abduction != null) abduction.Enabled = true;
         Log.Write("Abduccionmanager");
-        if (portalEnd != null)
-        {
-            portalEnd.Transform.DetachFromParent();
-            portalEnd.SetActive(true);
-        }
-        if (cameraPlayer != null)
-        {
-            cameraPlayer.Transform.DetachFromParent();
-            var camera = cameraPlayer.GetComponentInChildren<PlayerCamera>(includeInactive: true);
-            if (camera != null)
-            {
-                camera.isFinish = true;
-                var local = Transform.LocalPosition;
-                camera.posFinal = new Vector3(local.X, 6f, local.Z);
-            }
-        }
+        portalEnd.Transform.DetachFromParent();
+        portalEnd.SetActive(true);
+        cameraPlayer.Transform.DetachFromParent();
+        var camera = cameraPlayer.GetComponentInChildren<PlayerCamera>(includeInactive: true)
+            ?? throw new InvalidOperationException($"run object '{Name}': the camera rig '{cameraPlayer.Name}' holds no follow camera");
+        camera.isFinish = true;
+        var local = Transform.LocalPosition;
+        camera.posFinal = new Vector3(local.X, 6f, local.Z);
     }
 
     public void NextLevel()
     {
-        playerPrefsManager?.SaveVariablesBetweenWorlds();
+        GetPlayerPrefs().SaveVariablesBetweenWorlds();
         Engine.Scenes.Load(sceneNext);
     }
 
+    /// <summary>Flips the two world icons of <see cref="planetsContainer"/>, each to the opposite of its state.</summary>
     public void ChangeWorldIcon()
     {
-        if (planetsContainer == null || planetsContainer.Transform.ChildCount < 2) return;
+        if (planetsContainer.Transform.ChildCount < 2)
+            throw new InvalidOperationException($"run object '{Name}': '{planetsContainer.Name}' holds {planetsContainer.Transform.ChildCount} world icons, not 2");
         for (int i = 0; i < 2; i++)
         {
             var icon = planetsContainer.Transform.GetChild(i).SceneObject;

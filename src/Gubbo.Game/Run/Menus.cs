@@ -18,42 +18,42 @@ public sealed class Menus : Behaviour
 {
     public const float SoundCheckSeconds = 3f;
 
-    public SceneObject? mainMenu;
-    public SceneObject? settingsMenu;
-    public SceneObject? inGameMenu;
-    public SceneObject? inGamePauseMenu;
-    public SceneObject? inGameOverMenu;
-    public SceneObject? shopMenu;
+    [Wired] public SceneObject mainMenu = null!;
+    [Wired] public SceneObject settingsMenu = null!;
+    [Wired] public SceneObject inGameMenu = null!;
+    [Wired] public SceneObject inGamePauseMenu = null!;
+    [Wired] public SceneObject inGameOverMenu = null!;
+    [Wired] public SceneObject shopMenu = null!;
     public bool pauseMenuActivate;
-    public cameraAnim? camAnim;
-    public Text? txtPiecesPortalCounter;
+    [Wired] public cameraAnim camAnim = null!;
+    [Wired] public Text txtPiecesPortalCounter = null!;
     public SceneObject[] btnPauseMenu = [];
-    public Text? txtResumeTimer;
+    [Wired] public Text txtResumeTimer = null!;
     public FollowFinger? followFing;
-    public CollisionerPlayer? collisionP;
-    public Rigidbody? playerRigidB;
-    public CapsuleCollider? capsuleCol;
-    public SceneObject? playerTransform;
+    [Wired] public CollisionerPlayer collisionP = null!;
+    [Wired] public Rigidbody playerRigidB = null!;
+    [Wired] public CapsuleCollider capsuleCol = null!;
+    [Wired] public SceneObject playerTransform = null!;
     public Animator? portalAnim;
-    public SoundController? soundController;
-    public PlayerSoundController? playerSoundController;
-    public MusicController? musicController;
+    [Wired] public SoundController soundController = null!;
+    [Wired] public PlayerSoundController playerSoundController = null!;
+    [Wired] public MusicController musicController = null!;
     /// <summary>Sprite names per switch: index 0 off, index 1 on.</summary>
     public string[] musicIcons = ["MusicOff", "MusicOn"];
     public string[] soundIcons = ["SoundOff", "SoundOn"];
     public string[] notificationIcons = ["NotificationsOff", "NotificationsOn"];
-    public SceneObject? missions;
+    [Wired] public SceneObject missions = null!;
     public SceneObject? skins;
-    public GameManager? manager;
+    [Wired] public GameManager manager = null!;
     public ReviveAdd? reviveButton;
 
     protected override void Awake() => LoadSettings();
 
     protected override void Start()
     {
-        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, soundController?.SceneObject);
-        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, playerSoundController?.SceneObject);
-        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveMusic, musicController?.SceneObject);
+        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, soundController.SceneObject);
+        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, playerSoundController.SceneObject);
+        SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveMusic, musicController.SceneObject);
         AdvertStartup.Initialize(Engine);
         StartRoutine(EnforceSoundSwitches());
     }
@@ -71,8 +71,8 @@ public sealed class Menus : Behaviour
     {
         while (true)
         {
-            if (Settings.GetInt(SettingsKeys.SaveMusic) == 0) musicController?.SceneObject.SetActive(false);
-            if (Settings.GetInt(SettingsKeys.SaveSounds) == 0 && soundController != null && playerSoundController != null)
+            if (Settings.GetInt(SettingsKeys.SaveMusic) == 0) musicController.SceneObject.SetActive(false);
+            if (Settings.GetInt(SettingsKeys.SaveSounds) == 0)
             {
                 soundController.SceneObject.SetActive(false);
                 playerSoundController.SceneObject.SetActive(false);
@@ -90,11 +90,10 @@ public sealed class Menus : Behaviour
     /// <summary>Stores one switch, makes it durable at once, and brings all three icons and sound objects in line.</summary>
     public void SettingsIcons(string saveKey, int value)
     {
-        if (manager?.playerPrefsManager != null) manager.playerPrefsManager.SaveValuesMenu(saveKey, value);
-        else Settings.SetInt(saveKey, value);
+        manager.GetPlayerPrefs().SaveValuesMenu(saveKey, value);
         Settings.Commit();
-        Apply(SettingsKeys.SaveMusic, 0, musicIcons, musicController?.SceneObject, null);
-        Apply(SettingsKeys.SaveSounds, 1, soundIcons, soundController?.SceneObject, playerSoundController?.SceneObject);
+        Apply(SettingsKeys.SaveMusic, 0, musicIcons, musicController.SceneObject, null);
+        Apply(SettingsKeys.SaveSounds, 1, soundIcons, soundController.SceneObject, playerSoundController.SceneObject);
         Apply(SettingsKeys.SaveNotifications, 3, notificationIcons, null, null);
     }
 
@@ -104,7 +103,7 @@ public sealed class Menus : Behaviour
         int value = Settings.GetInt(key);
         if (value != 0 && value != 1) return;
         bool on = value == 1;
-        if (settingsMenu != null && child < settingsMenu.Transform.ChildCount)
+        if (child < settingsMenu.Transform.ChildCount)
         {
             var image = settingsMenu.Transform.GetChild(child).SceneObject.GetComponent<Image>();
             if (image != null && icons.Length > value) image.Sprite = icons[value];
@@ -115,31 +114,30 @@ public sealed class Menus : Behaviour
 
     public void StartGame(bool OffMenus)
     {
-        var score = manager?.scoreManager ?? GameManager.singleton?.scoreManager;
-        if (score != null) score.activateScore = true;
-        camAnim?.StartMove();
+        manager.GetScoreManager().activateScore = true;
+        camAnim.StartMove();
         if (portalAnim != null)
         {
             portalAnim.Transform.DetachFromParent();
             portalAnim.SetTrigger("Destroy");
-            soundController?.PlaySound(SoundController.PortalOpening);
-            SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, soundController?.SceneObject);
+            soundController.PlaySound(SoundController.PortalOpening);
+            SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, soundController.SceneObject);
         }
-        mainMenu?.SetActive(!OffMenus);
-        inGameMenu?.SetActive(OffMenus);
+        mainMenu.SetActive(!OffMenus);
+        inGameMenu.SetActive(OffMenus);
         LogicPlayerScripts(OffMenus);
-        missions?.SetActive(true);
-        var board = manager?.missionManager;
+        missions.SetActive(true);
+        var board = manager.missionManager;
         if (board != null) board.bIsPlaying = true;
         if (followFing != null) StartRoutine(BannerAdvert.ShowBannerWhenInitialized(Engine.Adverts));
     }
 
     public void LogicPlayerScripts(bool activate)
     {
-        if (capsuleCol != null) capsuleCol.Enabled = activate;
+        capsuleCol.Enabled = activate;
         if (followFing != null && !followFing.IsDestroyed) followFing.Enabled = activate;
-        if (collisionP != null) collisionP.Enabled = activate;
-        if (playerRigidB != null) playerRigidB.IsKinematic = !activate;
+        collisionP.Enabled = activate;
+        playerRigidB.IsKinematic = !activate;
     }
 
     public void ShowPauseMenu()
@@ -148,9 +146,9 @@ public sealed class Menus : Behaviour
         LogicPlayerScripts(false);
         pauseMenuActivate = true;
         Engine.Clock.TimeScale = 0;
-        playerSoundController?.PauseAudioSource();
-        inGamePauseMenu?.SetActive(true);
-        inGameMenu?.SetActive(false);
+        playerSoundController.PauseAudioSource();
+        inGamePauseMenu.SetActive(true);
+        inGameMenu.SetActive(false);
     }
 
     public void Resume()
@@ -164,7 +162,7 @@ public sealed class Menus : Behaviour
     {
         OffPauseMenu();
         SetInGameButtons(false);
-        if (txtResumeTimer != null) txtResumeTimer.Enabled = true;
+        txtResumeTimer.Enabled = true;
         foreach (var step in (string[])["3", "2", "1"])
         {
             ShowCountdown(step);
@@ -173,44 +171,41 @@ public sealed class Menus : Behaviour
         ShowCountdown("GO");
         yield return Wait.Realtime(0.3f);
         ShowCountdown("");
-        if (txtResumeTimer != null) txtResumeTimer.Enabled = false;
+        txtResumeTimer.Enabled = false;
         SetInGameButtons(true);
         Engine.Clock.TimeScale = 1;
-        playerSoundController?.PlayAudioSource();
+        playerSoundController.PlayAudioSource();
         LogicPlayerScripts(true);
         NudgeHero();
         yield return Wait.Seconds(1f);
         pauseMenuActivate = false;
     }
 
-    private void ShowCountdown(string text)
-    {
-        if (txtResumeTimer != null) txtResumeTimer.Value = text;
-    }
+    private void ShowCountdown(string text) => txtResumeTimer.Value = text;
 
     // A small hop forward and up as control comes back, measured in this frame's time.
     private void NudgeHero()
     {
-        if (playerTransform == null || followFing == null || followFing.IsDestroyed) return;
+        if (followFing == null || followFing.IsDestroyed) return;
         float dt = Time.DeltaTime;
         playerTransform.Transform.Translate(0, (followFing.speedForce + 30.75f) * dt, (followFing.speedForce + 6.75f) * dt, Space.Self);
     }
 
     private void SetInGameButtons(bool active)
     {
-        if (inGameMenu != null && inGameMenu.Transform.ChildCount > 0) inGameMenu.Transform.GetChild(0).SceneObject.SetActive(active);
+        if (inGameMenu.Transform.ChildCount > 0) inGameMenu.Transform.GetChild(0).SceneObject.SetActive(active);
     }
 
     public void OffPauseMenu()
     {
-        inGamePauseMenu?.SetActive(false);
-        inGameMenu?.SetActive(true);
+        inGamePauseMenu.SetActive(false);
+        inGameMenu.SetActive(true);
     }
 
     public void ShowGameOverMenu()
     {
-        inGameOverMenu?.SetActive(true);
-        musicController?.SceneObject.SetActive(false);
+        inGameOverMenu.SetActive(true);
+        musicController.SceneObject.SetActive(false);
         reviveButton = Scene.Find(ReviveAdd.ContinueButtonName)?.GetComponent<ReviveAdd>();
         if (reviveButton != null) reviveButton.tienda = true;
     }
@@ -218,7 +213,7 @@ public sealed class Menus : Behaviour
     /// <summary>Shop panel on or off; its advert offer pays coins rather than reviving.</summary>
     public void ActiveShop(bool active)
     {
-        shopMenu?.SetActive(active);
+        shopMenu.SetActive(active);
         reviveButton = Scene.Find(ReviveAdd.ShopButtonName)?.GetComponent<ReviveAdd>();
         if (reviveButton != null) reviveButton.tienda = false;
         Scene.Find("Hour")?.SetActive(false);
@@ -229,23 +224,21 @@ public sealed class Menus : Behaviour
 
     public void BackToMainMenu(bool onMainMenu)
     {
-        var run = manager ?? GameManager.singleton;
-        if (run != null) run.levelsComplete = 0;
+        manager.levelsComplete = 0;
         Settings.SetInt(SettingsKeys.LevelsComplete, 0);
-        run?.scoreManager?.UpdateMaxScore();
-        collisionP?.ResetVariablesToMissions();
-        bool abandoning = (inGamePauseMenu?.ActiveSelf ?? false) || (inGameOverMenu?.ActiveSelf ?? false);
+        manager.GetScoreManager().UpdateMaxScore();
+        collisionP.ResetVariablesToMissions();
+        bool abandoning = inGamePauseMenu.ActiveSelf || inGameOverMenu.ActiveSelf;
         if (abandoning)
         {
             Engine.Clock.TimeScale = 1;
-            if (collisionP != null) collisionP.RestartScene();
-            else Engine.Scenes.Load("Mars");
+            collisionP.RestartScene();
             BannerAdvert.Remove(Engine.Adverts);
         }
         else
         {
-            mainMenu?.SetActive(onMainMenu);
-            settingsMenu?.SetActive(!onMainMenu);
+            mainMenu.SetActive(onMainMenu);
+            settingsMenu.SetActive(!onMainMenu);
         }
     }
 
@@ -253,7 +246,7 @@ public sealed class Menus : Behaviour
     {
         bool now = !actualMenu.ActiveSelf;
         actualMenu.SetActive(now);
-        if (actualMenu.Name == "DoItMenu") missions?.SetActive(now);
+        if (actualMenu.Name == "DoItMenu") missions.SetActive(now);
     }
 
     public void MutedSteps(AudioSource steps) => steps.Mute = false;

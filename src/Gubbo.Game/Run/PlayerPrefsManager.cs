@@ -46,7 +46,7 @@ public sealed class PlayerPrefsManager : Behaviour
         }
         catch (Exception e)
         {
-            Log.Write(e.Message);
+            Log.Warn(e.Message);
         }
     }
 

@@ -9,10 +9,10 @@ namespace Gubbo.Game.Run;
 [RunOrder(-100)]
 public sealed class ResetScore : Behaviour
 {
-    public ScoreManager? scoreManager;
+    [Wired] public ScoreManager scoreManager = null!;
 
     protected override void Start()
     {
-        if (!GameManager.autoStart && scoreManager != null) scoreManager.score = 0;
+        if (!GameManager.autoStart) scoreManager.score = 0;
     }
 }

@@ -16,7 +16,7 @@ public static class RunReport
         var scene = engine.ActiveScene;
         var score = scene.FindComponent<ScoreManager>();
         var coins = scene.FindComponent<CoinManager>();
-        var hero = scene.FindWithTag("Player");
+        var hero = scene.FindWithTag(Tags.Player);
         var run = hero?.GetComponent<GameManager>() ?? scene.FindComponent<GameManager>();
         var mover = hero?.GetComponent<FollowFinger>();
         var rules = hero?.GetComponent<CollisionerPlayer>();

@@ -10,7 +10,7 @@ public sealed class ScoreManager : Behaviour
     public float temporaryScore;
     public int multiplierScore = 5;
     public bool activateScore;
-    public GameManager? manager;
+    [Wired] public GameManager manager = null!;
     public bool newRecord;
 
     protected override void Awake()
@@ -18,8 +18,9 @@ public sealed class ScoreManager : Behaviour
         maxScore = Settings.GetInt(SettingsKeys.Score);
         int carried = Settings.GetInt(SettingsKeys.TemporaryScore);
         score = carried;
-        // A carried score above the best beat it in an earlier world of this run: it was announced there.
-        if (carried != 0 && carried > maxScore) newRecord = true;
+        // A carried score that reaches the best beat it earlier in this run (a death stores it as the best at
+        // once, so a revived run carries exactly the best): the record was announced then.
+        if (carried != 0 && carried >= maxScore) newRecord = true;
     }
 
     protected override void Update() => UpdateScore();
@@ -29,11 +30,11 @@ public sealed class ScoreManager : Behaviour
         if (!activateScore) return;
         score += Time.DeltaTime * multiplierScore;
         temporaryScore = score;
-        var ui = manager?.uiManager;
-        ui?.UpdateScoreText();
+        var ui = manager.GetUIManager();
+        ui.UpdateScoreText();
         if (score > maxScore && !newRecord)
         {
-            ui?.NewRecord();
+            ui.NewRecord();
             newRecord = true;
         }
     }
@@ -42,6 +43,6 @@ public sealed class ScoreManager : Behaviour
     {
         if (score <= maxScore) return;
         maxScore = (int)MathF.Truncate(score);
-        manager?.GetPlayerPrefs().SaveMaxScore();
+        manager.GetPlayerPrefs().SaveMaxScore();
     }
 }

@@ -13,8 +13,8 @@ public sealed class UIManagerPlayer : Behaviour
     public Text? coinsInGame;
     public Text? maxScoreTxt;
     public Text? currentScoreTxt;
-    public GameManager? manager;
-    public SceneObject? newRecordGameObject;
+    [Wired] public GameManager manager = null!;
+    [Wired] public SceneObject newRecordGameObject = null!;
 
     // The score text changes five times a second; formatting only then keeps the frame free of garbage.
     private int _shownScore = -1;
@@ -35,9 +35,7 @@ public sealed class UIManagerPlayer : Behaviour
     /// <summary>Main menu, shop and missions board, in that order; a scene that lacks one of them shows none after it.</summary>
     public void UpdateTotalCoins()
     {
-        var wallet = manager?.coinManager;
-        if (wallet == null) return;
-        string text = Decimal(wallet.actualCoin);
+        string text = Decimal(manager.GetCoinManager().actualCoin);
         foreach (var target in (ReadOnlySpan<Text?>)[coins, shopCoins, missionCoins])
         {
             if (target == null) return;
@@ -47,16 +45,15 @@ public sealed class UIManagerPlayer : Behaviour
 
     public void UpdateMaxScore()
     {
-        var score = manager?.scoreManager;
-        if (maxScoreTxt == null || score == null) return;
+        var score = manager.GetScoreManager();
+        if (maxScoreTxt == null) return;
         _shownMax = score.maxScore;
         maxScoreTxt.Value = Decimal(score.maxScore);
     }
 
     public void UpdateScoreText()
     {
-        var score = manager?.scoreManager;
-        if (score == null) return;
+        var score = manager.GetScoreManager();
         if (score.maxScore != _shownMax) UpdateMaxScore();
         int current = (int)MathF.Truncate(score.score);
         if (currentScoreTxt == null || current == _shownScore) return;
@@ -67,7 +64,7 @@ public sealed class UIManagerPlayer : Behaviour
     /// <summary>The HUD's running score, always at least six digits wide.</summary>
     public static string SixDigits(int score) => score.ToString("D6", CultureInfo.InvariantCulture);
 
-    public void NewRecord() => newRecordGameObject?.SetActive(true);
+    public void NewRecord() => newRecordGameObject.SetActive(true);
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -8,5 +8,5 @@ public static class GalleryScene
 {
     public const string Name = "Gallery";
 
-    public static void Build(Scene scene) => GalleryLayout.Build(scene, GallerySettings.World);
+    public static void Build(Scene scene, World world) => GalleryLayout.Build(scene, world);
 }

@@ -8,23 +8,23 @@ namespace Gubbo.Game.Scenes;
 /// <summary>"Jupiter": a violet jungle of trees and biting flowers, patrolled by aliens.</summary>
 public static class JupiterScene
 {
-    public const string Name = "Jupiter";
+    public const string Name = SceneNames.Jupiter;
 
     public static void Build(Scene scene)
     {
         // The planet comes first: its creation step puts the hero on the spawn before the run object reads it.
-        Configure(WorldRig.Planet<HexagonGridJupiter>(scene, World.Jupiter));
-        WorldRig.Surroundings(scene, World.Jupiter);
+        Configure(WorldRig.Planet<HexagonGridJupiter>(scene, Worlds.Jupiter.Look));
+        WorldRig.Surroundings(scene, Worlds.Jupiter.Look);
     }
 
     /// <summary>The templates and chances of this world's planet (the reasons are in docs/planets.md).</summary>
     public static void Configure(HexagonGridJupiter jupiter)
     {
-        jupiter.planet = HexagonGridPlanet.PlanetType.Saturn;
+        jupiter.planet = Worlds.Jupiter.RequirePlanet();
         jupiter.idPlanet = 3;
         jupiter.formationProb = 0.06f;
         jupiter.meteorProb = 0f;
-        jupiter.formations = FormationTemplates.Rocks(World.Jupiter);
+        jupiter.formations = FormationTemplates.Rocks(Worlds.Jupiter.Look);
         jupiter.obstacleProb = 0.06f;
         jupiter.tree1 = JupiterPropTemplates.Tree(1);
         jupiter.tree2 = JupiterPropTemplates.Tree(2);

@@ -1,4 +1,5 @@
 using Gubbo.Engine;
+using Gubbo.Engine.SceneGraph;
 
 namespace Gubbo.Game.Scenes;
 
@@ -6,17 +7,29 @@ namespace Gubbo.Game.Scenes;
 public static class SceneCatalog
 {
     /// <summary>The scene a plain launch opens.</summary>
-    public static string EntryScene { get; set; } = "Mars";
+    public const string EntryScene = SceneNames.Mars;
 
-    public static void RegisterAll(GameEngine engine)
+    /// <summary>
+    /// Registers every scene. Each one is checked as it is built: a wired reference its rigs left empty fails the
+    /// load there, naming the object, instead of a silent no-op later. <paramref name="galleryWorld"/> is the world
+    /// the gallery shows.
+    /// </summary>
+    public static void RegisterAll(GameEngine engine, World galleryWorld = World.Mars)
     {
         // One line per scene builder; each builder lives in its own file in this folder.
-        engine.Scenes.Register(MarsScene.Build, MarsScene.Name);
-        engine.Scenes.Register(JupiterScene.Build, JupiterScene.Name);
-        engine.Scenes.Register(MoonScene.Build, MoonScene.Name);
-        engine.Scenes.Register(MercuryScene.Build, MercuryScene.Name);
-        engine.Scenes.Register(Level0Scene.Build, Level0Scene.Name);
-        engine.Scenes.Register(MarsClassicScene.Build, MarsClassicScene.Name);
-        engine.Scenes.Register(GalleryScene.Build, GalleryScene.Name);
+        Register(engine, MarsScene.Build, MarsScene.Name);
+        Register(engine, JupiterScene.Build, JupiterScene.Name);
+        Register(engine, MoonScene.Build, MoonScene.Name);
+        Register(engine, MercuryScene.Build, MercuryScene.Name);
+        Register(engine, Level0Scene.Build, Level0Scene.Name);
+        Register(engine, MarsClassicScene.Build, MarsClassicScene.Name);
+        Register(engine, scene => GalleryScene.Build(scene, galleryWorld), GalleryScene.Name);
     }
+
+    private static void Register(GameEngine engine, Action<Scene> build, string name) =>
+        engine.Scenes.Register(scene =>
+        {
+            build(scene);
+            SceneWiring.Check(scene);
+        }, name);
 }

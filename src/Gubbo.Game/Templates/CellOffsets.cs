@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gubbo.Game.Planet;
 
 namespace Gubbo.Game.Templates;
 
@@ -9,8 +8,8 @@ namespace Gubbo.Game.Templates;
 /// </summary>
 public static class CellOffsets
 {
-    private const float W = HexGrid.hexWidth;
-    private const float Row = HexGrid.hexHeight * 0.75f;
+    private const float W = HexMetrics.CellWidth;
+    private const float Row = HexMetrics.RowStep;
 
     private static readonly Vector3[][] Shapes =
     [
@@ -22,7 +21,7 @@ public static class CellOffsets
         [Vector3.Zero, new(-W, 0, 0), new(W, 0, 0), new(-W / 2, 0, Row), new(W / 2, 0, Row), new(-W / 2, 0, -Row), new(W / 2, 0, -Row)],
     ];
 
-    /// <summary>The cells of shape 1 (single) to 5 (flower), as in <see cref="HexShapes"/>.</summary>
+    /// <summary>The cells of shape 1 (single) to 5 (flower), as in <see cref="Planet.HexShapes"/>.</summary>
     public static ReadOnlySpan<Vector3> Of(int shape) => Shapes[shape];
 
     public static Vector3 Centre(int shape)

@@ -1,7 +1,6 @@
 using System.Text;
 using Gubbo.Desktop.App;
 using Gubbo.Desktop.Cli;
-using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
 using Gubbo.Game;
 using Gubbo.Game.Autoplay;
@@ -10,6 +9,7 @@ using Gubbo.Game.Run;
 
 namespace Gubbo.Desktop.Tests.App;
 
+[Collection(GameStaticsCollection.Name)]
 public sealed class ReplayTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("gubbo-replay-").FullName;
@@ -34,12 +34,12 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains("\"frames\":720", recorded);
         Assert.Matches("\"distance\":[1-9]", recorded);
         Assert.Matches("\"maxScore\":(1[2-9]|[2-9][0-9])", recorded);
-        string settingsFile = Directory.GetFiles(Path.Combine(_dir, "data")).Single();
+        string settingsFile = Path.Combine(_dir, "data", JsonFileSettingsStore.FileName);
         var afterRecording = File.ReadAllBytes(settingsFile);
 
         Assert.Equal(recorded, Play(replay));
         // Nothing of the replay reaches the player's own settings.
-        Assert.Equal(afterRecording, File.ReadAllBytes(Directory.GetFiles(Path.Combine(_dir, "data")).Single()));
+        Assert.Equal(afterRecording, File.ReadAllBytes(settingsFile));
     }
 
     [Theory]
@@ -73,7 +73,7 @@ public sealed class ReplayTests : IDisposable
     private static string Record(string file, params string[] args)
     {
         var line = CommandLineParser.Parse(["--headless", "--record", file, .. args]);
-        var session = GameSession.Create(line, new SilentAudioOutput(), new MemoryLog());
+        var session = GameSession.Create(line, null, new MemoryLog(), _ => [], defaultFolder: Path.Combine(Path.GetDirectoryName(file)!, "default"));
         session.Pilot = new Autopilot(line.GameOver);
         using var stream = File.Create(file);
         session.Record(stream);
@@ -85,7 +85,7 @@ public sealed class ReplayTests : IDisposable
     private static string Play(Replay replay)
     {
         var line = CommandLineParser.Parse(["--headless", "--replay", "unused"]);
-        return Run(GameSession.Create(line, new SilentAudioOutput(), new MemoryLog(), replay), null);
+        return Run(GameSession.Create(line, null, new MemoryLog(), _ => [], replay: replay), null);
     }
 
     private static string Run(GameSession session, int? frames)

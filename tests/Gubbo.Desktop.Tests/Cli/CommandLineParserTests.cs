@@ -11,14 +11,14 @@ public class CommandLineParserTests
     {
         var line = CommandLineParser.Parse([
             "--headless", "--frames", "30", "--scene", "Mars", "--world", "moon", "--seed", "-4", "--data-dir", "/tmp/g",
-            "--lang", "es", "--stats", "--dump-planet", "p.json", "--report", "--autopilot", "--game-over", "home",
-            "--record", "run.replay", "--balance", "--runs", "7",
+            "--lang", "es", "--stats", "--dump-planet", "p.json", "--report", "--verbose", "--version", "--autopilot",
+            "--game-over", "home", "--record", "run.replay", "--balance", "--runs", "7",
         ]);
         Assert.Equal(new CommandLine
         {
             Headless = true, Frames = 30, Scene = "Mars", World = World.Moon, Seed = -4, DataDir = "/tmp/g",
-            Language = "Spanish", Stats = true, DumpPlanet = "p.json", Report = true, Autopilot = true,
-            GameOver = GameOverChoice.Home, Record = "run.replay", Balance = true, Runs = 7,
+            Language = "Spanish", Stats = true, DumpPlanet = "p.json", Report = true, Verbose = true, Version = true,
+            Autopilot = true, GameOver = GameOverChoice.Home, Record = "run.replay", Balance = true, Runs = 7,
         }, line);
     }
 
@@ -42,8 +42,33 @@ public class CommandLineParserTests
     [InlineData("--record", "a.replay", "--replay", "b.replay")]
     [InlineData("--replay", "b.replay", "--autopilot")]
     [InlineData("--replay", "b.replay", "--seed", "3")]
+    [InlineData("--seeds", "3")]
+    [InlineData("--soak", "--seeds", "0")]
+    [InlineData("--soak", "--report")]
     public void BadFlagsAndValuesAreRefused(params string[] args) =>
         Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(args));
+
+    [Fact]
+    public void ASoakTakesSeedsFramesAndAScene() =>
+        Assert.Equal(new CommandLine { Soak = true, Seeds = 5, Frames = 900, Scene = "Moon" },
+            CommandLineParser.Parse(["--soak", "--seeds", "5", "--frames", "900", "--scene", "Moon"]));
+
+    [Fact]
+    public void AnUnknownWorldListsTheValidOnesWithoutTheUsage()
+    {
+        var e = Assert.Throws<CommandLineError>(() => CommandLineParser.Parse(["--world", "Venus"]));
+        Assert.Equal("--world: no world named 'Venus'; the worlds are Mars, Jupiter, Moon, Mercury", e.Message);
+        Assert.False(e.WithUsage);
+    }
+
+    [Fact]
+    public void AnUnknownSceneListsTheRegisteredOnes()
+    {
+        Assert.Null(Gubbo.Desktop.App.GameSession.UnknownScene("Moon"));
+        var message = Gubbo.Desktop.App.GameSession.UnknownScene("moon");
+        Assert.StartsWith("--scene: no scene named 'moon'; the scenes are ", message);
+        Assert.Contains("Jupiter, Level0, Mars", message);
+    }
 
     [Fact]
     public void HelpIsAFlagLikeTheOthers() => Assert.True(CommandLineParser.Parse(["--help"]).Help);

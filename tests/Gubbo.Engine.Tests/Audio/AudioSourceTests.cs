@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gubbo.Engine.Audio;
+using Gubbo.TestSupport;
 
 namespace Gubbo.Engine.Tests.Audio;
 

@@ -36,6 +36,35 @@ public class QueryTests
     }
 
     [Fact]
+    public void CollidersThatLeaveAndJoinPhysicsEachCollideWhereTheyStand()
+    {
+        // Colliders leaving physics hand their world shapes on to the next ones: none may keep another's place.
+        var engine = EngineFixture.Create(scene =>
+        {
+            Box(scene, "Near", new Vector3(2, -0.5f, 0), Vector3.One);
+            Tile(scene, "Tile", new Vector3(8, 0, 0));
+        });
+        string? First(float from = 0) =>
+            engine.Physics.Raycast(new Vector3(from, -0.5f, 0), Vector3.UnitX, 100, PhysicsWorld.AllLayers, out var h) ? $"{h.SceneObject.Name} {h.Distance:0.000}" : null;
+        var near = engine.ActiveScene.Require("Near");
+        Assert.Equal("Near 1.500", First());
+
+        near.SetActive(false);
+        Assert.Equal("Tile 7.134", First());
+        Box(engine.ActiveScene, "Middle", new Vector3(5, -0.5f, 0), new Vector3(1, 1, 3));
+        Assert.Equal("Middle 4.500", First());
+        engine.ActiveScene.Destroy(engine.ActiveScene.Require("Middle"));
+        engine.Step(Frame);
+        Tile(engine.ActiveScene, "Second", new Vector3(4, 0, 0));
+        Assert.Equal("Second 3.134", First());
+
+        near.SetActive(true);
+        Assert.Equal("Near 1.500", First());
+        Assert.Equal("Second 0.134", First(from: 3));
+        Assert.Equal(new Vector3(1.5f, -1, -0.5f), near.GetComponent<BoxCollider>()!.Bounds.Min);
+    }
+
+    [Fact]
     public void RaycastStopsAtItsLengthAndIgnoresTheColliderItStartsIn()
     {
         var engine = Layers();

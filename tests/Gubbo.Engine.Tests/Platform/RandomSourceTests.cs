@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gubbo.Engine.Platform;
+using Gubbo.TestSupport;
 
 namespace Gubbo.Engine.Tests.Platform;
 

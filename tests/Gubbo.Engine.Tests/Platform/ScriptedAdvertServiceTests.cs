@@ -1,4 +1,5 @@
 using Gubbo.Engine.Platform;
+using Gubbo.TestSupport;
 
 namespace Gubbo.Engine.Tests.Platform;
 

@@ -8,6 +8,7 @@ using Gubbo.Game.Planet;
 using Gubbo.Game.Player;
 using Gubbo.Game.Templates;
 using Gubbo.Game.Tests.Planet;
+using Gubbo.TestSupport;
 
 namespace Gubbo.Game.Tests.Hazards;
 

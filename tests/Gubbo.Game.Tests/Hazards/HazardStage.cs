@@ -1,10 +1,10 @@
 using System.Numerics;
 using Gubbo.Engine;
-using Gubbo.Engine.Audio;
 using Gubbo.Engine.Platform;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Run;
 using Gubbo.Game.Scenes.Rigs;
+using Gubbo.TestSupport;
 
 namespace Gubbo.Game.Tests.Hazards;
 

@@ -4,6 +4,7 @@ using Gubbo.Engine.Platform;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Hazards;
 using Gubbo.Game.Templates;
+using Gubbo.TestSupport;
 
 namespace Gubbo.Game.Tests.Hazards;
 

@@ -7,6 +7,7 @@ using Gubbo.Game.Hazards;
 using Gubbo.Game.Player;
 using Gubbo.Game.Scenes.Rigs;
 using Gubbo.Game.Templates;
+using Gubbo.TestSupport;
 
 namespace Gubbo.Game.Tests.Hazards;
 

@@ -2,7 +2,6 @@ using Gubbo.Engine;
 using Gubbo.Game.Hazards;
 using Gubbo.Game.Run;
 using Gubbo.Game.Scenes;
-using Gubbo.Game.Templates;
 
 namespace Gubbo.Game.Tests.Hazards;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gubbo.Game.Meta;
 using Gubbo.Game.Run;
 using static Gubbo.Game.Meta.Mission.MissionType;
@@ -181,7 +182,7 @@ public class MissionManagerTests
         Assert.Equal(wallet + 100, f.Game.Settings.GetInt(SettingsKeys.Coins));
         Assert.True(widths[paidAtFrame] <= 0f);
         Assert.All(widths.Take(paidAtFrame), w => Assert.True(w > 0f && w < 1f));
-        Assert.True(widths[^1] >= 1f);
+        Assert.Equal(Vector3.One, card.LocalScale);
         Assert.False(f.Missions.activeAnim);
 
         var fresh = f.Missions.currentMissions[1];
@@ -189,6 +190,19 @@ public class MissionManagerTests
         Assert.Equal(MissionsCodec.Encode(f.Missions.currentMissions), storedAtPayment);
         Assert.Equal($"Run {fresh.missionAmount} Meters", f.CardText(1, MissionCard.MissionValue).Value);
         Assert.False(f.Shows(1, MissionCard.ClaimButton));
+    }
+
+    [Fact]
+    public void AHandEditedHugeTargetPaysAFullWalletNotANegativeOne()
+    {
+        var f = WithBoard(Board.Replace("missionAmount:30,bIsDone:False", "missionAmount:2000000000,bIsDone:True")
+            .Replace("missionAmount:2000,bIsDone:True", "missionAmount:2000,bIsDone:False"));
+        f.Hero.Coins.AddReward(100);
+        f.Board.DoItMenu.SetActive(true);
+        f.Game.Engine.Ui.Click(MissionCard.ClaimButton);
+        f.Game.Frames(60);
+        Assert.Equal(int.MaxValue, f.Hero.Coins.actualCoin);
+        Assert.Equal(int.MaxValue, f.Game.Settings.GetInt(SettingsKeys.Coins));
     }
 
     [Fact]
@@ -202,7 +216,7 @@ public class MissionManagerTests
         f.Game.Frames(60);
         Assert.Equal(wallet + 100, f.Hero.Coins.actualCoin);
         Assert.True(f.Missions.currentMissions[0].bIsDone);
-        Assert.All(f.Board.Cards, c => Assert.True(c.Transform.LocalScale.X >= 1f));
+        Assert.All(f.Board.Cards, c => Assert.Equal(Vector3.One, c.Transform.LocalScale));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Gubbo.Engine.Platform;
 using Gubbo.Engine.Rendering;
 using Gubbo.Game.Planet;
+using Gubbo.TestSupport;
 
 namespace Gubbo.Game.Tests.Planet;
 

@@ -1,5 +1,6 @@
 using Gubbo.Engine.Platform;
 using Gubbo.Game.Planet;
+using Gubbo.TestSupport;
 
 namespace Gubbo.Game.Tests.Planet;
 

@@ -6,6 +6,7 @@ using Gubbo.Game.Run;
 using Gubbo.Game.Scenes;
 using Gubbo.Game.Scenes.Rigs;
 using Gubbo.Game.Templates;
+using Gubbo.TestSupport;
 
 namespace Gubbo.Game.Tests.Planet;
 
@@ -69,7 +70,7 @@ internal static class PlanetFixture
     public static (int x, int y) CellAt(this GridGenerator g, System.Numerics.Vector3 p)
     {
         int y = (int)MathF.Round((g.startPos.Z - p.Z) / 1.5f);
-        float shift = y % 2 != 0 ? HexGrid.hexWidth / 2 : 0;
-        return ((int)MathF.Round((p.X - g.startPos.X - shift) / HexGrid.hexWidth), y);
+        float shift = y % 2 != 0 ? HexMetrics.CellWidth / 2 : 0;
+        return ((int)MathF.Round((p.X - g.startPos.X - shift) / HexMetrics.CellWidth), y);
     }
 }

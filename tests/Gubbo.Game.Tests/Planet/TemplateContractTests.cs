@@ -58,7 +58,7 @@ public class TemplateContractTests
         var companions = WorldFeatureTests.Children(g).SelectMany(o => o.Transform.Children)
             .Select(t => t.SceneObject).Where(o => o.Tag is "Hexagone" or "InvisibleMeteor").ToList();
         Assert.True(companions.Count > 1000);
-        Assert.All(companions, c => Assert.True((Templates.Layers.ProbeMask & (1 << c.Layer)) == 0, c.Name));
+        Assert.All(companions, c => Assert.True((Layers.ProbeMask & (1 << c.Layer)) == 0, c.Name));
         Assert.All(companions, c => Assert.All(c.GetComponents<Collider>(), col => Assert.True(col.IsTrigger)));
     }
 }

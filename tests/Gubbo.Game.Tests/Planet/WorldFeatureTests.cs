@@ -2,6 +2,7 @@ using System.Numerics;
 using Gubbo.Engine.Platform;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Planet;
+using Gubbo.TestSupport;
 
 namespace Gubbo.Game.Tests.Planet;
 

@@ -5,6 +5,7 @@ using Gubbo.Engine.Platform;
 using Gubbo.Game.Planet;
 using Gubbo.Game.Run;
 using Gubbo.Game.Scenes;
+using Gubbo.TestSupport;
 
 namespace Gubbo.Game.Tests.Planet;
 

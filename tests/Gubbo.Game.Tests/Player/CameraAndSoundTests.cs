@@ -1,7 +1,7 @@
 using System.Numerics;
-using Gubbo.Engine.Audio;
 using Gubbo.Game.Player;
 using Gubbo.Game.Scenes.Rigs;
+using Gubbo.TestSupport;
 
 namespace Gubbo.Game.Tests.Player;
 

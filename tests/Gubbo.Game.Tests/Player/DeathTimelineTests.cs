@@ -100,7 +100,7 @@ public class DeathTimelineTests
     {
         var (w, _, _) = RunInto("Formation", trigger: false);
         w.Frames(70);
-        w.Fx.Engine.Ui.Click(Scenes.Rigs.MenuRig.GameOverHomeButtonName);
+        w.Fx.Engine.Ui.Click(Gubbo.Game.Scenes.Rigs.MenuRig.GameOverHomeButtonName);
         w.Frames(2);
         Assert.Equal("Mars", w.Fx.Engine.ActiveSceneName);
         Assert.True(w.Scene.Require("MainMenu").ActiveSelf);

@@ -58,6 +58,27 @@ public sealed class BadStoredDataTests : IDisposable
     }
 
     [Fact]
+    public void NonFiniteStoredDistancesAndSpeedStartTheRunAfreshAndTheReportStillWrites()
+    {
+        WriteFile("""
+            {"format": 1, "values": {
+              "Distance": {"float": "NaN"}, "JumpDistance": {"float": "Infinity"}, "speedForce": {"float": "-Infinity"}
+            }}
+            """);
+        var log = new MemoryLog();
+        var w = RealWorld.Load("Jupiter", settings: Store(log));
+        w.Frames(60);
+
+        using var report = System.Text.Json.JsonDocument.Parse(GameAutomation.Report(w.Fx.Engine));
+        var r = report.RootElement;
+        Assert.InRange(r.GetProperty("distance").GetDouble() + r.GetProperty("jumpDistance").GetDouble(), 1, 100);
+        Assert.Equal(4, r.GetProperty("speedForce").GetDouble());
+        Assert.True(log.Contains("'Distance' holds NaN"));
+        Assert.True(log.Contains("'JumpDistance' holds Infinity"));
+        Assert.True(log.Contains("'speedForce' holds -Infinity"));
+    }
+
+    [Fact]
     public void FirstLaunchWritesTheSwitchesToDiskAtOnce()
     {
         var w = RealWorld.Load("Mars", settings: Store(new MemoryLog()));

@@ -58,6 +58,7 @@ public class CoinAndScoreTests
     [InlineData(1200, 1000, false)]
     [InlineData(800, 1000, true)]
     [InlineData(0, 0, true)]
+    [InlineData(1000, 1000, false)]
     public void NewRecordIsAnnouncedOncePerRun(int carried, int best, bool announcedHere)
     {
         var fx = new GameFixture();
@@ -88,6 +89,48 @@ public class CoinAndScoreTests
         h.Score.UpdateMaxScore();
         Assert.Equal(stored, h.Score.maxScore);
         Assert.Equal(stored, fx.Settings.GetInt("Score"));
+    }
+
+    [Fact]
+    public void ARecordIsStoredTheMomentTheHeroDies()
+    {
+        var fx = new GameFixture();
+        fx.Settings.SetInt("Score", 10);
+        var w = RealWorld.Load("Jupiter", settings: fx.Settings);
+        w.Frames(180);
+        Assert.True(w.Score.score > 10);
+
+        w.Rules.Die();
+        int record = (int)w.Score.score;
+        Assert.Equal(record, w.Fx.Settings.GetInt("Score"));
+        w.Frames(120);
+        Assert.True(w.Menus.inGameOverMenu!.ActiveSelf);
+        Assert.Equal(record, w.Fx.Settings.GetInt("Score"));
+    }
+
+    public enum WalletChange { Coin, Price, Reward }
+
+    [Theory]
+    [InlineData(int.MaxValue - 5, WalletChange.Coin, 10, int.MaxValue)]
+    [InlineData(5, WalletChange.Price, 10, 0)]
+    [InlineData(100, WalletChange.Price, int.MinValue, int.MaxValue)]
+    [InlineData(100, WalletChange.Reward, int.MaxValue, int.MaxValue)]
+    [InlineData(100, WalletChange.Reward, -500, 0)]
+    public void TheWalletSaturatesAndNeverGoesNegative(int wallet, WalletChange change, int amount, int expected)
+    {
+        var fx = new GameFixture();
+        fx.Settings.SetInt("Coins", wallet);
+        TestHero h = null!;
+        fx.Load("Jupiter", s => h = TestHero.Build(s));
+        switch (change)
+        {
+            case WalletChange.Coin: h.Coins.AddCoin(amount); break;
+            case WalletChange.Price: h.Coins.LessCoin(amount); break;
+            default: h.Coins.AddReward(amount); break;
+        }
+        Assert.Equal(expected, h.Coins.actualCoin);
+        Assert.Equal(expected, fx.Settings.GetInt("Coins"));
+        Assert.InRange(CoinManager.coinsInGame, 0, int.MaxValue);
     }
 
     [Fact]

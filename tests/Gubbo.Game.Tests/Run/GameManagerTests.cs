@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Player;
 using Gubbo.Game.Run;
 
@@ -7,22 +8,63 @@ namespace Gubbo.Game.Tests.Run;
 public class GameManagerTests
 {
     [Theory]
-    [InlineData("Mars", -9.81f, 4f, 10f, "Jupiter")]
-    [InlineData("Jupiter", -9.81f, 4.5f, 10.5f, "Moon")]
-    [InlineData("Moon", -2f, 3.5f, 4.5f, "Mercury")]
-    [InlineData("Mercury", -9.81f, 4.5f, 10.5f, "Mars")]
-    public void EachWorldSetsGravityJumpsAndTheNextWorld(string world, float gravity, float jump, float teleport, string next)
+    [InlineData("Mars", -9.81f, 4f, 10f, 0, "Jupiter")]
+    [InlineData("Jupiter", -9.81f, 4.5f, 10.5f, 2, "Moon")]
+    [InlineData("Moon", -2f, 3.5f, 4.5f, 1, "Mercury")]
+    [InlineData("Mercury", -9.81f, 4.5f, 10.5f, 3, "Mars")]
+    public void EachWorldSetsGravityJumpsBorderAndTheNextWorld(string world, float gravity, float jump, float teleport, int border, string next)
     {
         var fx = new GameFixture();
         fx.Engine.Physics.Gravity = Vector3.Zero;
         TestHero h = null!;
-        fx.Load(world, s => h = TestHero.Build(s));
+        SceneObject frame = null!;
+        fx.Load(world, s => { h = TestHero.Build(s); frame = BorderFrame(s, h); });
         fx.Frames(1);
         Assert.Equal(new Vector3(0, gravity, 0), fx.Engine.Physics.Gravity);
         Assert.Equal((jump, teleport), (h.Mover!.jumpForce, h.Mover.jumpTP));
+        Assert.Equal([border], ActiveChildren(frame));
         Assert.Equal(next, h.Manager.sceneNext);
         Assert.Equal(world == "Moon" ? 1 : 0, fx.Settings.GetInt("LevelsComplete"));
     }
+
+    /// <summary>
+    /// The walkthrough sets Earth's gravity and counts 7 of its pieces as taken; the panel tutorial and any other
+    /// scene change nothing. All of them lead to Mars and none starts a run or shows world art.
+    /// </summary>
+    [Theory]
+    [InlineData("Tutorial", false, -9.81f, 7)]
+    [InlineData("Level0", true, -1f, 0)]
+    [InlineData("Shop", true, -1f, 0)]
+    public void ScenesThatAreNoWorldLeadToMarsAndLeaveTheWorldAlone(string scene, bool withMover, float gravity, int pieces)
+    {
+        var fx = new GameFixture();
+        fx.Engine.Physics.Gravity = new Vector3(0, -1f, 0);
+        TestHero h = null!;
+        SceneObject frame = null!;
+        fx.Load(scene, s =>
+        {
+            h = TestHero.Build(s, withMover);
+            if (h.Mover != null) (h.Mover.jumpForce, h.Mover.jumpTP) = (1f, 2f);
+            frame = BorderFrame(s, h);
+        });
+        fx.Frames(1);
+        Assert.Equal(new Vector3(0, gravity, 0), fx.Engine.Physics.Gravity);
+        if (h.Mover != null) Assert.Equal((1f, 2f), (h.Mover.jumpForce, h.Mover.jumpTP));
+        Assert.Empty(ActiveChildren(frame));
+        Assert.Equal((pieces, "Mars", GameManager.Level.none), (h.Manager.portalPieces, h.Manager.sceneNext, h.Manager.currentMap));
+        Assert.Equal(0, fx.Settings.GetInt("LevelsComplete"));
+    }
+
+    private static SceneObject BorderFrame(Scene scene, TestHero h)
+    {
+        var frame = scene.CreateObject("Border");
+        for (int i = 0; i < 4; i++) scene.CreateObject($"Art{i}", frame.Transform).SetActive(false);
+        h.Manager.border = frame;
+        return frame;
+    }
+
+    private static int[] ActiveChildren(SceneObject frame) =>
+        Enumerable.Range(0, frame.Transform.ChildCount).Where(i => frame.Transform.GetChild(i).SceneObject.ActiveSelf).ToArray();
 
     [Theory]
     [InlineData("Mars", 5.2f, 0, 4f)]
@@ -73,7 +115,7 @@ public class GameManagerTests
     {
         var fx = new GameFixture();
         TestHero h = null!;
-        Gubbo.Engine.SceneGraph.SceneObject exit = null!;
+        SceneObject exit = null!;
         fx.Engine.Scenes.Register(s => TestHero.Build(s), "Moon");
         fx.Load("Jupiter", s =>
         {

@@ -28,7 +28,7 @@ public static class HeroRig
     public static HeroParts Build(Scene scene, World world, Vector3 position, int skin = 0)
     {
         var hero = scene.CreateObject(HeroName);
-        hero.Tag = "Player";
+        hero.Tag = Tags.Player;
         hero.Transform.SetPositionAndRotation(position, StartFacing);
 
         var body = hero.AddComponent<Rigidbody>();
@@ -44,7 +44,7 @@ public static class HeroRig
         var mover = hero.AddComponent<FollowFinger>();
         mover.animator = animator;
         mover.Enabled = false;
-        if (scene.Name == "Moon") hero.AddComponent<FollowFingerMoon>();
+        if (Worlds.Of(scene.Name).FloatingJumps) hero.AddComponent<FollowFingerMoon>();
         var rules = hero.AddComponent<CollisionerPlayer>();
         rules.Enabled = false;
         rules.mySelf = hero;
@@ -92,7 +92,7 @@ public static class HeroRig
     private static SceneObject BuildPortalEnd(Scene scene, Transform hero, World world)
     {
         var portal = scene.CreateObject(PortalEndName, hero);
-        portal.Tag = "PortalEnd";
+        portal.Tag = Tags.PortalEnd;
         var trigger = portal.AddComponent<SphereCollider>();
         trigger.IsTrigger = true;
         trigger.Radius = 1.6f;

@@ -19,6 +19,8 @@ public static class MenuRig
     public const string HomeButtonName = "HomeButton";
     public const string GameOverHomeButtonName = "GameOverHomeButton";
     public const string ContinueButtonName = "ContinueBtn";
+    public const string SettingsReportButtonName = "SettingsReportButton";
+    public const string PauseReportButtonName = "PauseReportButton";
 
     /// <summary>One frame colour per world, in the order of the frame's children: Mars, the Moon, Jupiter, Mercury.</summary>
     private static readonly Color[] BorderColors =
@@ -29,7 +31,9 @@ public static class MenuRig
     private static readonly Color SettingsRowFace = new(0.15f, 0.14f, 0.27f);
     private static readonly Color SettingsBackFace = new(0.32f, 0.3f, 0.55f);
 
-    public sealed record Panels(SceneObject Main, Text MenuWallet, Text MenuBest, SceneObject Border);
+    public const string PlanetsContainerName = "PlanetsContainer";
+
+    public sealed record Panels(SceneObject Main, Text MenuWallet, Text MenuBest, SceneObject Border, SceneObject Planets);
 
     public static Panels Build(Scene scene, Transform canvas, Menus menus)
     {
@@ -39,7 +43,12 @@ public static class MenuRig
         menus.inGamePauseMenu = BuildPause(scene, canvas, menus);
         menus.inGameOverMenu = BuildGameOver(scene, canvas, menus);
         var border = BuildBorder(scene, canvas);
-        return new Panels(main, wallet, best, border);
+        var planets = BuildPlanets(scene, main.Transform);
+        // Last, so the form covers everything else on the canvas.
+        var report = FeedbackRig.Build(scene, canvas);
+        FeedbackRig.Opener(scene, menus.settingsMenu, SettingsReportButtonName, Bottom, new Vector2(0, 480), report);
+        FeedbackRig.Opener(scene, menus.inGamePauseMenu, PauseReportButtonName, Centre, new Vector2(0, -420), report);
+        return new Panels(main, wallet, best, border, planets);
     }
 
     private static SceneObject BuildMain(Scene scene, Transform canvas, Menus menus, out Text wallet, out Text best)
@@ -111,6 +120,21 @@ public static class MenuRig
         Press(scene, GameOverHomeButtonName, buttons.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), "HOME", () => menus.BackToMainMenu(true), Panel);
         over.SetActive(false);
         return over;
+    }
+
+    // Two planet badges in the corner facing the wallet, one shown at a time; the run object's ChangeWorldIcon swaps them.
+    private static SceneObject BuildPlanets(Scene scene, Transform main)
+    {
+        var planets = Stretched(scene, PlanetsContainerName, main);
+        for (int i = 0; i < 2; i++)
+        {
+            var icon = Picture(scene, $"WorldIcon{i}", planets.Transform, TopRight, new Vector2(-40, -50), new Vector2(80, 80), BorderColors[i], UiSprites.Circle);
+            icon.RaycastTarget = false;
+            var crater = Picture(scene, "Crater", icon.Transform, Centre, new Vector2(14, 12), new Vector2(26, 26), new Color(0, 0, 0, 0.25f), UiSprites.Circle);
+            crater.RaycastTarget = false;
+            icon.SceneObject.SetActive(i == 0);
+        }
+        return planets;
     }
 
     // A thin strip along the top edge in the world's colour; the run object lights the child of its world.

@@ -55,6 +55,7 @@ public static class RunRig
         manager.playerPrefsManager = prefs;
         manager.cameraPlayer = camera.Transform.Parent!.SceneObject;
         manager.border = panels.Border;
+        manager.planetsContainer = panels.Planets;
         coins.manager = score.manager = ui.manager = prefs.manager = manager;
 
         ui.coins = panels.MenuWallet;
@@ -79,7 +80,7 @@ public static class RunRig
         menus.missions = board.Missions;
 
         menus.manager = manager;
-        menus.camAnim = camera.SceneObject.GetComponent<Player.cameraAnim>();
+        menus.camAnim = camera.SceneObject.RequireComponent<Player.cameraAnim>();
         menus.followFing = hero.Mover;
         menus.collisionP = rules;
         menus.playerRigidB = hero.Body;

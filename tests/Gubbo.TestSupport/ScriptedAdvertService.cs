@@ -1,4 +1,6 @@
-namespace Gubbo.Engine.Platform;
+using Gubbo.Engine.Platform;
+
+namespace Gubbo.TestSupport;
 
 /// <summary>
 /// An advert service that a test drives: the test says when a placement becomes ready and how a show ends.
@@ -10,9 +12,7 @@ public sealed class ScriptedAdvertService : IAdvertService
 {
     private readonly HashSet<string> _ready = new(StringComparer.Ordinal);
     private readonly List<(string placement, float seconds)> _loading = new();
-    private readonly List<IAdvertListener> _listeners = new();
-    private readonly List<IAdvertListener> _delivering = new();
-    private readonly Queue<AdvertNotification> _pending = new();
+    private readonly AdvertNotifications _notes = new();
     private readonly List<string> _shown = new();
 
     public bool IsInitialized { get; private set; }
@@ -31,7 +31,7 @@ public sealed class ScriptedAdvertService : IAdvertService
     /// <summary>Every placement that was shown (not the refused ones), in order.</summary>
     public IReadOnlyList<string> Shown => _shown;
 
-    public int PendingNotifications => _pending.Count;
+    public int PendingNotifications => _notes.Pending;
     public bool BannerShown { get; private set; }
     public string? BannerPlacementId { get; private set; }
     public BannerPosition BannerPosition { get; private set; } = BannerPosition.BottomCenter;
@@ -52,10 +52,10 @@ public sealed class ScriptedAdvertService : IAdvertService
             return;
         }
         _ready.Add(placementId);
-        _pending.Enqueue(new(AdvertNotificationKind.Ready, placementId));
+        _notes.Ready(placementId);
     }
 
-    public void RaiseError(string message) => _pending.Enqueue(new(AdvertNotificationKind.Error, message));
+    public void RaiseError(string message) => _notes.Error(message);
 
     public bool IsReady(string placementId) => IsInitialized && _ready.Contains(placementId);
 
@@ -65,14 +65,14 @@ public sealed class ScriptedAdvertService : IAdvertService
         if (!IsReady(placementId) || Showing != null)
         {
             RaiseError($"Adverts: '{placementId}' is not ready");
-            _pending.Enqueue(new(AdvertNotificationKind.Finished, placementId, ShowResult.Failed));
+            _notes.Finished(placementId, ShowResult.Failed);
             return;
         }
         _ready.Remove(placementId);
         _shown.Add(placementId);
-        _pending.Enqueue(new(AdvertNotificationKind.Started, placementId));
+        _notes.Started(placementId);
         if (HoldShows) Showing = placementId;
-        else _pending.Enqueue(new(AdvertNotificationKind.Finished, placementId, ShowOutcome));
+        else _notes.Finished(placementId, ShowOutcome);
     }
 
     /// <summary>Ends the held show with <paramref name="result"/>.</summary>
@@ -80,15 +80,12 @@ public sealed class ScriptedAdvertService : IAdvertService
     {
         var placement = Showing ?? throw new InvalidOperationException("ScriptedAdvertService: EndShow with no show running");
         Showing = null;
-        _pending.Enqueue(new(AdvertNotificationKind.Finished, placement, result));
+        _notes.Finished(placement, result);
     }
 
-    public void AddListener(IAdvertListener listener)
-    {
-        if (!_listeners.Contains(listener)) _listeners.Add(listener);
-    }
+    public void AddListener(IAdvertListener listener) => _notes.AddListener(listener);
 
-    public void RemoveListener(IAdvertListener listener) => _listeners.Remove(listener);
+    public void RemoveListener(IAdvertListener listener) => _notes.RemoveListener(listener);
 
     public void SetBannerPosition(BannerPosition position) => BannerPosition = position;
 
@@ -118,25 +115,7 @@ public sealed class ScriptedAdvertService : IAdvertService
             _loading.RemoveAt(i);
             MakeReady(placement);
         }
-        while (_pending.TryDequeue(out var note))
-        {
-            // A listener may remove itself or another one while notified; the removed ones hear no more.
-            _delivering.Clear();
-            _delivering.AddRange(_listeners);
-            foreach (var listener in _delivering)
-                if (_listeners.Contains(listener)) Notify(listener, note);
-        }
-        _delivering.Clear();
-    }
-
-    private static void Notify(IAdvertListener listener, AdvertNotification note)
-    {
-        switch (note.Kind)
-        {
-            case AdvertNotificationKind.Ready: listener.OnAdvertReady(note.Text); break;
-            case AdvertNotificationKind.Error: listener.OnAdvertError(note.Text); break;
-            case AdvertNotificationKind.Started: listener.OnAdvertStarted(note.Text); break;
-            case AdvertNotificationKind.Finished: listener.OnAdvertFinished(note.Text, note.Result); break;
-        }
+        // Uncontained: a listener's failure reaches the test.
+        _notes.Deliver();
     }
 }

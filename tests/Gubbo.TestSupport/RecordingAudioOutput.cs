@@ -1,4 +1,6 @@
-namespace Gubbo.Engine.Audio;
+using Gubbo.Engine.Audio;
+
+namespace Gubbo.TestSupport;
 
 /// <summary>Lists every voice that started, in order, so tests can assert what a player would have heard.</summary>
 public sealed class RecordingAudioOutput : IAudioOutput

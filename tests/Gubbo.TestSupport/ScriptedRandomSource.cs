@@ -1,6 +1,7 @@
 using System.Numerics;
+using Gubbo.Engine.Platform;
 
-namespace Gubbo.Engine.Platform;
+namespace Gubbo.TestSupport;
 
 /// <summary>
 /// Hands out the numbers a test gives it, in order: floats for <see cref="Value"/> (and the float range, which

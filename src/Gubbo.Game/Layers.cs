@@ -1,4 +1,4 @@
-namespace Gubbo.Game.Templates;
+namespace Gubbo.Game;
 
 /// <summary>
 /// Physics layers. The creatures' probes look at layers 0 and 3 only (mask 9), so the floor triggers and the
