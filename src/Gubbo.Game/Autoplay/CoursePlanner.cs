@@ -20,6 +20,10 @@ public sealed class CoursePlanner
     private const float PerRoomCell = 60f;
     private const float PerStepToPiece = 25f;
     private const float PerCloseCall = 120f;
+
+    // Under low gravity every bump floats the hero for a long moment, turning less well: it keeps further off.
+    private const float LowGravity = 5f;
+    private const float PerCloseCallLowGravity = 240f;
     private const float WalkerReach = 1.2f;
     private const int RoomCap = 160;
     private const int MaxPath = 160;
@@ -51,7 +55,7 @@ public sealed class CoursePlanner
             foreach (float first in Turns)
                 foreach (float then in Turns)
                 {
-                    float score = Score(sight, pieces, room, hero, first * MaxTurnRate, then * MaxTurnRate, jump, look, out bool clear);
+                    float score = Score(sight, pieces, room, hero, first * MaxTurnRate, then * MaxTurnRate, jump, look, best, out bool clear);
                     if (score <= best) continue;
                     best = score;
                     choice = new Course(first * MaxTurnRate, jump, clear);
@@ -64,7 +68,7 @@ public sealed class CoursePlanner
     private static float AirTime(in HeroState hero) => 2f * hero.JumpForce / MathF.Max(hero.Gravity, 0.5f);
 
     private float Score(PlanetSight sight, DistanceField pieces, DistanceField room, in HeroState hero,
-        float first, float then, bool jump, float look, out bool clear)
+        float first, float then, bool jump, float look, float best, out bool clear)
     {
         var p = hero.Position;
         float heading = hero.Heading * (MathF.PI / 180f);
@@ -127,14 +131,21 @@ public sealed class CoursePlanner
         if (air) return Dead(t);
         clear = true;
         int end = last;
-        int space = room.Room(end, RoomCap, _path.AsSpan(0, _pathLength));
         int toPiece = pieces.Steps(end);
         if (toPiece < 0) toPiece = 300;
+        // The room search is the dear part: a course that could not win even with all the room there is skips it.
+        float most = Worth(RoomCap, toPiece, coins, piece, closeCalls, first, jump, hero.Gravity);
+        if (most <= best) return most;
+        return Worth(room.Room(end, RoomCap, _path.AsSpan(0, _pathLength)), toPiece, coins, piece, closeCalls, first, jump, hero.Gravity);
+    }
+
+    private float Worth(int space, int toPiece, int coins, bool piece, int closeCalls, float first, bool jump, float gravity)
+    {
         float score = 100_000f + space * PerRoomCell - toPiece * PerStepToPiece + coins * 8f + (piece ? 500f : 0f);
         // A little steadiness: no turning for nothing, and no flipping between equal choices.
         score -= MathF.Abs(first) * 0.01f + MathF.Abs(first - _lastTurn) * 0.01f;
         if (jump) score -= 200f;
-        score -= closeCalls * PerCloseCall;
+        score -= closeCalls * (gravity < LowGravity ? PerCloseCallLowGravity : PerCloseCall);
         return score;
     }
 

@@ -96,24 +96,23 @@ public sealed class PlanetSight
     public int CellAt(Vector3 p)
     {
         var start = _grid.startPos;
-        int row = (int)MathF.Round((start.Z - p.Z) / (HexMetrics.RowStep));
+        int row = (int)MathF.Round((start.Z - p.Z) / HexMetrics.RowStep);
         int best = -1;
         float bestDistance = float.MaxValue;
+        // In each of the three nearest rows the nearest centre is the rounded column; the nearest of those wins.
         for (int y = row - 1; y <= row + 1; y++)
         {
+            if (y < 0 || y >= Height) continue;
             float shift = y % 2 != 0 ? HexMetrics.CellWidth / 2 : 0;
-            int column = (int)MathF.Round((p.X - start.X - shift) / HexMetrics.CellWidth);
-            for (int x = column - 1; x <= column + 1; x++)
+            int x = (int)MathF.Round((p.X - start.X - shift) / HexMetrics.CellWidth);
+            if (x < 0 || x >= Width) continue;
+            float dx = start.X + x * HexMetrics.CellWidth + shift - p.X;
+            float dz = start.Z - y * HexMetrics.RowStep - p.Z;
+            float d = dx * dx + dz * dz;
+            if (d < bestDistance)
             {
-                if (!Inside(x, y)) continue;
-                var c = _grid.CalcWorldPos(x, y);
-                float dx = c.X - p.X, dz = c.Z - p.Z;
-                float d = dx * dx + dz * dz;
-                if (d < bestDistance)
-                {
-                    bestDistance = d;
-                    best = Index(x, y);
-                }
+                bestDistance = d;
+                best = Index(x, y);
             }
         }
         return best;

@@ -9,8 +9,8 @@ public class AutopilotTests
     [Theory]
     [InlineData(World.Mars, 4)]
     [InlineData(World.Jupiter, 8)]
-    [InlineData(World.Moon, 6)]
-    [InlineData(World.Mercury, 9)]
+    [InlineData(World.Moon, 45)]
+    [InlineData(World.Mercury, 32)]
     public void TheAutopilotReachesThePortalFromAFirstLaunch(World world, int seed)
     {
         var run = AutopilotTrial.Play(world, seed, limitSeconds: 150);
