@@ -57,7 +57,7 @@ public static class Program
             }
         }
 
-        string dataDir = line.DataDir ?? UserDataFolder.Resolve();
+        string dataDir = GameSession.DataFolder(line);
         using var desktopLog = new DesktopLog(dataDir, line.Verbose);
         // The run report ends with the last log lines, so a reporting run also keeps them in memory; the
         // window's own messages (sound card, fonts) stay out of it, so a run reports the same headless.

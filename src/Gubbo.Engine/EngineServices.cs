@@ -14,6 +14,9 @@ public sealed class EngineServices
     public required IAdvertService Adverts { get; init; }
     public required IAudioOutput Audio { get; init; }
 
+    /// <summary>The run's seed, which the engine's own side streams (particle sprays) follow; null: a new look every run.</summary>
+    public int? Seed { get; init; }
+
     /// <summary>Where the player's problem reports go; by default they are kept in memory.</summary>
     public IFeedbackService Feedback { get; init; } = new MemoryFeedbackService();
 }

@@ -24,6 +24,7 @@ public sealed class GameEngine
     public GameEngine(EngineServices services)
     {
         Random = services.Random;
+        Counters = new EngineCounters(services.Seed);
         Settings = services.Settings;
         Device = services.Device;
         Log = services.Log;
@@ -48,6 +49,7 @@ public sealed class GameEngine
     public string ActiveSceneName => ActiveScene.Name;
 
     public IRandomSource Random { get; }
+    internal EngineCounters Counters { get; }
     public ISettingsStore Settings { get; }
     public IDevice Device { get; }
     public ILog Log { get; }

@@ -21,6 +21,7 @@ public static class HeadlessServices
             Adverts = adverts ?? new NoAdvertService(),
             Audio = audio ?? new SilentAudioOutput(),
             Feedback = feedback ?? new MemoryFeedbackService(),
+            Seed = seed,
         };
     }
 }

@@ -7,6 +7,9 @@ public static class GameInfo
 {
     public const string Title = "Gubbo";
 
+    /// <summary>The name of the folder the player's settings and progress live in; renaming it would lose them.</summary>
+    public const string DataFolderName = "Gubbo";
+
     /// <summary>The build's version, with the short commit it was built from when the build knew it ("0.1.0+b6e911f").</summary>
     public static string Version { get; } = ReadVersion();
 

@@ -3,6 +3,9 @@ namespace Gubbo.Game;
 /// <summary>The names the game's scenes are loaded and recognised by; <see cref="Worlds"/> says what each world is.</summary>
 public static class SceneNames
 {
+    /// <summary>The scene a plain launch opens; it only decides between the tutorial and Mars.</summary>
+    public const string Entry = "Entry";
+
     /// <summary>The first world of a run, which also holds the main menu.</summary>
     public const string Mars = "Mars";
     public const string Jupiter = "Jupiter";

@@ -27,4 +27,14 @@ public static class Tags
     public const string Finish = "Finish";
     public const string MeteorFloor = "MeteorFloor";
     public const string InvisibleMeteor = "InvisibleMeteor";
+
+    // The panel tutorial's trigger zones: the five that put up an instruction card, the forced jump beside the
+    // trampoline, and the end of a practice section.
+    public const string TutorialFormation = "TutorialFormation";
+    public const string TutorialJump = "TutorialJump";
+    public const string TutorialPickup = "TutorialPickup";
+    public const string TutorialMeteorito = "TutorialMeteorito";
+    public const string TutorialTrampolin = "TutorialTrampolin";
+    public const string ForceTutorial = "ForceTutorial";
+    public const string EndPhase = "EndPhase";
 }

@@ -3,7 +3,7 @@ using Gubbo.Game.Scenes.Rigs;
 
 namespace Gubbo.Game.Tests;
 
-/// <summary>A world scene with the run's rig and no planet, registered under each world name.</summary>
+/// <summary>A world scene with the run's rig and no planet, registered under each world name, next to the shop scene its menu preloads.</summary>
 internal static class RigWorld
 {
     public static RunRig.Parts? Last { get; private set; }
@@ -18,6 +18,7 @@ internal static class RigWorld
                 extra?.Invoke(s);
             }, world.ToString());
         }
+        fx.Engine.Scenes.Register(Game.Scenes.ShopScene.Build, Game.Scenes.ShopScene.Name, Game.Scenes.ShopScene.AliasName);
     }
 
     public static RunRig.Parts Load(GameFixture fx, World world, Action<Scene>? extra = null)

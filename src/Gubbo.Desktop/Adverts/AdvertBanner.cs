@@ -22,8 +22,9 @@ internal static class AdvertBanner
         PlanetPainter.Draw(canvas, world, new Vector2(x + 70, y + Height / 2f), 38f, realTime * 0.8f);
         float middle = y + Height / 2f;
         canvas.TextLeft("GUBBO", x + 128, middle, 54, 190, Title);
-        canvas.TextLeft(texts.Banner, x + 330, middle, 36, Width - 330 - 120, Color.White);
-        canvas.Rounded(x + Width - 100, middle - 20, 76, 40, 0.5f, Edge);
-        canvas.Text("AD", new Vector2(x + Width - 62, middle), 26, Face);
+        canvas.TextLeft(texts.Banner, x + 330, middle, 36, Width - 330 - 160, Color.White);
+        // Wide enough for the Spanish "ANUNCIO".
+        canvas.Rounded(x + Width - 140, middle - 20, 116, 40, 0.5f, Edge);
+        canvas.Text(texts.Tag, new Vector2(x + Width - 82, middle), 24, Face);
     }
 }

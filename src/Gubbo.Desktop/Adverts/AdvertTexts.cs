@@ -1,24 +1,30 @@
 using Gubbo.Game.Meta;
+using Gubbo.Game.Meta.Languages;
 
 namespace Gubbo.Desktop.Adverts;
 
-/// <summary>The house advert's words in one of the game's two languages.</summary>
+/// <summary>The house advert's words in one of the game's two languages, read once from the game's text tables.</summary>
 internal sealed class AdvertTexts
 {
-    public static readonly AdvertTexts English = new(false);
-    public static readonly AdvertTexts Spanish = new(true);
+    // Before the two instances: static fields are set in the order they are written.
+    private static readonly string[] Worlds = ["Mars", "Jupiter", "Moon", "Mercury"];
 
-    private readonly bool _spanish;
+    public static readonly AdvertTexts English = new(LenguageUpdate.English);
+    public static readonly AdvertTexts Spanish = new(LenguageUpdate.Spanish);
 
-    private AdvertTexts(bool spanish)
+    private readonly string[] _worldNames;
+    private readonly string[] _worldLines;
+
+    private AdvertTexts(int language)
     {
-        _spanish = spanish;
-        Tag = spanish ? "ANUNCIO" : "AD";
-        Tagline = spanish ? "¡Corre por cuatro mundos!" : "Run across four worlds!";
-        Reward = spanish ? "Míralo hasta el final para tu premio" : "Watch to the end for your reward";
-        Skip = spanish ? "SALTAR »" : "SKIP »";
-        SkipIn = spanish ? "Saltar en " : "Skip in ";
-        Banner = spanish ? "¡Cuatro mundos, una carrera!" : "Four worlds, one run!";
+        Tag = GameTexts.Of("ad.tag", language);
+        Tagline = GameTexts.Of("ad.tagline", language);
+        Reward = GameTexts.Of("ad.reward", language);
+        Skip = GameTexts.Of("ad.skip", language);
+        SkipIn = GameTexts.Of("ad.skipIn", language);
+        Banner = GameTexts.Of("ad.banner", language);
+        _worldNames = Array.ConvertAll(Worlds, w => GameTexts.Of("world." + w, language));
+        _worldLines = Array.ConvertAll(Worlds, w => GameTexts.Of("world." + w + ".line", language));
     }
 
     /// <summary>The texts for a language code of the game; any code but Spanish reads English.</summary>
@@ -31,19 +37,7 @@ internal sealed class AdvertTexts
     public string SkipIn { get; }
     public string Banner { get; }
 
-    public string WorldName(int world) => world switch
-    {
-        0 => _spanish ? "MARTE" : "MARS",
-        1 => _spanish ? "JÚPITER" : "JUPITER",
-        2 => _spanish ? "LA LUNA" : "THE MOON",
-        _ => _spanish ? "MERCURIO" : "MERCURY",
-    };
+    public string WorldName(int world) => _worldNames[Math.Clamp(world, 0, _worldNames.Length - 1)];
 
-    public string WorldLine(int world) => world switch
-    {
-        0 => _spanish ? "Esquiva las rocas rojas" : "Dodge the red rocks",
-        1 => _spanish ? "Salta en los teletransportes" : "Bounce off the teleport pads",
-        2 => _spanish ? "Vuela con poca gravedad" : "Float in low gravity",
-        _ => _spanish ? "¡Cuidado con la lava!" : "Mind the lava!",
-    };
+    public string WorldLine(int world) => _worldLines[Math.Clamp(world, 0, _worldLines.Length - 1)];
 }

@@ -46,6 +46,9 @@ public sealed class GameSession
     /// <summary>What the window tells the player about the saves, or null when there is nothing to say.</summary>
     public string? SaveNoticeText => SaveNotice.Text(Settings.Recovery, CannotSave, Settings.GetInt(SettingsKeys.SetLenguageChange));
 
+    /// <summary>Where the player's settings, reports and log live: <c>--data-dir</c>, or the game's own user data folder.</summary>
+    public static string DataFolder(CommandLine line) => line.DataDir ?? UserDataFolder.Resolve(GameInfo.DataFolderName);
+
     /// <summary>
     /// Builds the session, or throws <see cref="CommandLineError"/> for a scene nobody registered or a --data-dir
     /// that cannot hold the settings. Without a sound card (<paramref name="audio"/> null) the game plays into silence.
@@ -59,7 +62,7 @@ public sealed class GameSession
     {
         var start = replay?.Start;
         string folder = start != null ? Directory.CreateTempSubdirectory("gubbo-replay-").FullName
-            : line.DataDir ?? defaultFolder ?? UserDataFolder.Resolve();
+            : line.DataDir ?? defaultFolder ?? UserDataFolder.Resolve(GameInfo.DataFolderName);
         string? problem = DataFolderCheck.Problem(folder);
         if (problem != null && line.DataDir != null) throw new CommandLineError($"--data-dir: {problem}");
         if (problem != null) log.Warn($"Settings: {problem}; the game runs, but progress cannot be saved");
@@ -82,6 +85,7 @@ public sealed class GameSession
             Adverts = adverts,
             Audio = audio ?? (IAudioOutput)new SilentAudioOutput(),
             Feedback = reports,
+            Seed = line.Seed,
         });
         audio?.Attach(engine);
         Register(engine, line.World ?? World.Mars);

@@ -1,4 +1,5 @@
 using Gubbo.Engine.Platform;
+using Gubbo.Game.Meta.Languages;
 
 namespace Gubbo.Desktop.App;
 
@@ -8,16 +9,11 @@ public static class SaveNotice
     /// <summary>The notice in the player's language (0 English, 1 Spanish), or null when all is well.</summary>
     public static string? Text(SettingsRecovery recovery, bool cannotSave, int language)
     {
-        bool es = language == 1;
-        if (cannotSave)
-            return es ? "No se puede guardar el progreso: la carpeta de datos no se puede usar."
-                : "Progress cannot be saved: the save folder cannot be used.";
+        if (cannotSave) return GameTexts.Of("save.cannotSave", language);
         return recovery switch
         {
-            SettingsRecovery.FromBackup => es ? "Tus datos guardados estaban dañados: se recuperó la copia anterior."
-                : "Your saves could not be read: the previous backup was restored.",
-            SettingsRecovery.Lost => es ? "Tus datos guardados no se pudieron leer: la partida empieza de cero."
-                : "Your saves could not be read: the game starts afresh.",
+            SettingsRecovery.FromBackup => GameTexts.Of("save.fromBackup", language),
+            SettingsRecovery.Lost => GameTexts.Of("save.lost", language),
             _ => null,
         };
     }

@@ -50,6 +50,9 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public ParticlePainter Particles { get; } = new();
 
+    /// <summary>Which blob shadows to draw; the window sets it from the quality preset every frame.</summary>
+    public BlobShadowSettings Shadows { get; set; } = BlobShadowSettings.Default;
+
     /// <summary>Draw calls of the last frame, the sky and widgets left out.</summary>
     public int DrawCalls { get; private set; }
 
@@ -105,7 +108,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
 
         Rlgl.DisableDepthMask();
-        DrawShadows(scene);
+        DrawShadows(scene, position);
         DrawTransparent();
         Rlgl.DisableBackfaceCulling();
         DrawCalls += Particles.Draw(scene, camera.Transform.Right, camera.Transform.Up, _frustum);
@@ -276,17 +279,20 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawShadows(Scene scene)
+    private void DrawShadows(Scene scene, Vector3 camera)
     {
+        if (!Shadows.On) return;
         _players.Clear();
         scene.FindAllWithTag(Tags.Player, _players);
+        int heroes = _players.Count;
+        if (Shadows.Creatures) scene.FindAllWithTag(Tags.Alien, _players);
         for (int i = 0; i < _players.Count; i++)
         {
             var p = _players[i].Transform.Position;
             // The floor's top is at height 0; a hero that fell through it casts nothing.
-            if (p.Y < -0.3f) continue;
+            if (p.Y < -0.3f || !Shadows.Casts(p, camera, creature: i >= heroes)) continue;
             float lift = Math.Clamp(p.Y, 0f, 4f);
-            float size = 0.55f * (1f - lift * 0.15f);
+            float size = (i >= heroes ? 0.75f : 0.55f) * (1f - lift * 0.15f);
             float strength = 1f - lift * 0.2f;
             var world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(p.X, 0.02f, p.Z);
             _plain.SetSurface(new Vector4(1, 1, 1, strength), Vector3.Zero, unlit: true);

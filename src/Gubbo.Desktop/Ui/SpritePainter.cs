@@ -38,12 +38,19 @@ public static class SpritePainter
             case "Play":
                 Play(Square(r), color);
                 return;
+            case "ArrowLeft" or "ArrowRight":
+                Arrow(Square(r), color, left: sprite == "ArrowLeft");
+                return;
+            case "Ring":
+                var ring = Square(r);
+                Raylib.DrawRing(Centre(ring), ring.Width * 0.25f, ring.Width / 2, 0, 360, 40, color);
+                return;
             case "Circle" or "circle" or "Knob" or "Handle":
                 var s = Square(r);
                 Raylib.DrawCircleV(Centre(s), s.Width / 2, color);
                 return;
             default:
-                Rounded(r, color, pixelScale);
+                if (!CardSprites.TryDraw(sprite, r, color)) Rounded(r, color, pixelScale);
                 return;
         }
     }
@@ -110,6 +117,18 @@ public static class SpritePainter
         float w = r.Width;
         Raylib.DrawRectangleRounded(new Rectangle(At(r, 0.24f, 0.18f), w * 0.18f, w * 0.64f), 0.4f, 6, c);
         Raylib.DrawRectangleRounded(new Rectangle(At(r, 0.58f, 0.18f), w * 0.18f, w * 0.64f), 0.4f, 6, c);
+    }
+
+    // A chevron: two bars meeting at the point.
+    private static void Arrow(Rectangle r, Color c, bool left)
+    {
+        float w = r.Width;
+        var tip = At(r, left ? 0.28f : 0.72f, 0.5f);
+        var top = At(r, left ? 0.64f : 0.36f, 0.16f);
+        var bottom = At(r, left ? 0.64f : 0.36f, 0.84f);
+        Raylib.DrawLineEx(top, tip, w * 0.16f, c);
+        Raylib.DrawLineEx(tip, bottom, w * 0.16f, c);
+        Raylib.DrawCircleV(tip, w * 0.08f, c);
     }
 
     private static void Play(Rectangle r, Color c) =>

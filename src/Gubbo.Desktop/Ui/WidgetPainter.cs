@@ -27,6 +27,8 @@ public sealed unsafe class WidgetPainter : IDisposable
     public void Draw(GameEngine engine, CanvasFit box)
     {
         var items = engine.Ui.CollectDrawList();
+        // A widget partly off the canvas (a scrolled row of cards) must not spill into the letterbox bars.
+        Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -42,6 +44,7 @@ public sealed unsafe class WidgetPainter : IDisposable
                     break;
             }
         }
+        Raylib.EndScissorMode();
     }
 
     /// <summary>A canvas rectangle (y up) as window pixels (y down).</summary>

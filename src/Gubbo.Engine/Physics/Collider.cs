@@ -8,7 +8,7 @@ namespace Gubbo.Engine.Physics;
 /// in physics while it is enabled and its object is active. It belongs to the <see cref="Rigidbody"/> on its object or
 /// the nearest ancestor; without one it is static scenery (which may still be moved or destroyed).
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ITransformListener
 {
     private readonly bool _polytope;
 
@@ -71,6 +71,13 @@ public abstract class Collider : Component
 
     protected internal override void OnEnable() => Engine.Physics.Add(this);
     protected internal override void OnDisable() => Engine.Physics.Remove(this);
+
+    void ITransformListener.TransformChanged(Transform transform)
+    {
+        if (!Moved && Body == null) Engine.Physics.Changed(this); // a body's colliders follow it each step anyway
+    }
+
+    void ITransformListener.StaticMarkChanged(Transform transform) { } // physics treats marked and unmarked alike
 
     /// <summary>Rebuilds the world shape if the transform or a setting changed since the last build.</summary>
     internal bool Refresh()

@@ -5,9 +5,10 @@ namespace Gubbo.Engine.Physics;
 /// <summary>
 /// Who takes part in physics: static colliders in the grid, colliders that belong to a body, and the bodies.
 /// A collider's body is found again when a body comes or goes on its branch, or when the collider changes parent.
-/// Static colliders are listened to through their transforms, so a step only looks at the ones that moved.
+/// Colliders tell the registry when their transforms move (<see cref="Flag"/>), so a step only looks at the
+/// static ones that moved.
 /// </summary>
-internal sealed class ColliderRegistry : ITransformListener
+internal sealed class ColliderRegistry
 {
     private readonly ContactTracker _contacts;
     private readonly List<Collider> _moved = new();
@@ -28,6 +29,7 @@ internal sealed class ColliderRegistry : ITransformListener
         if (c.Id == 0) c.Id = ++_nextId;
         c.CachedTransform = c.Transform;
         c.TakeShape(_shapes);
+        c.CachedTransform.AddListener(c);
         c.Refresh();
         Bind(c, c.FindBody());
     }
@@ -37,6 +39,7 @@ internal sealed class ColliderRegistry : ITransformListener
         if (!c.IsRegistered) return;
         Unbind(c);
         c.IsRegistered = false;
+        c.CachedTransform!.RemoveListener(c);
         _contacts.Forget(c);
         c.GiveShapeBack(_shapes);
     }
@@ -86,13 +89,6 @@ internal sealed class ColliderRegistry : ITransformListener
         }
     }
 
-    public void TransformChanged(Transform transform)
-    {
-        var list = transform.SceneObject.ComponentList;
-        for (int i = 0; i < list.Count; i++)
-            if (list[i] is Collider c) Flag(c);
-    }
-
     /// <summary>Marks a static collider for the next step's refresh.</summary>
     public void Flag(Collider c)
     {
@@ -121,6 +117,7 @@ internal sealed class ColliderRegistry : ITransformListener
     private void Forget(Collider c)
     {
         c.IsRegistered = false;
+        c.CachedTransform!.RemoveListener(c);
         c.GiveShapeBack(_shapes);
     }
 
@@ -152,7 +149,6 @@ internal sealed class ColliderRegistry : ITransformListener
             c.Refresh(); // a body that just left may have moved it since its last step
             Grid.Add(c);
             c.GridStale = false;
-            c.CachedTransform.Listener = this;
         }
         else
         {

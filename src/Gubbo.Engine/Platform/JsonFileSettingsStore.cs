@@ -1,8 +1,8 @@
 namespace Gubbo.Engine.Platform;
 
 /// <summary>
-/// The settings store kept in "settings.json" in the user data folder (<see cref="UserDataFolder"/>, or the
-/// folder given), with the save before it kept as "settings.json.bak".
+/// The settings store kept in "settings.json" in the folder given (usually the game's <see cref="UserDataFolder"/>),
+/// with the save before it kept as "settings.json.bak".
 /// <para>
 /// A commit writes a new temporary file beside it (created exclusively, so it never follows a link nor reuses a
 /// file), flushes it, moves the current file over the backup, renames the temporary file into place and
@@ -27,9 +27,9 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     private string? _target;
     private bool _failing;
 
-    public JsonFileSettingsStore(ILog log, string? directory = null) : base(log)
+    public JsonFileSettingsStore(ILog log, string directory) : base(log)
     {
-        Directory = directory ?? UserDataFolder.Resolve();
+        Directory = directory;
         FilePath = Path.Combine(Directory, FileName);
         TempPath = FilePath + ".tmp";
         BackupPath = FilePath + ".bak";

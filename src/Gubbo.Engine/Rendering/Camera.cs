@@ -11,10 +11,5 @@ public sealed class Camera : Component
     public float FarClip { get; set; } = 200f;
     public float Depth { get; set; }
 
-    private static long _nextSequence;
-
-    /// <summary>Creation order, which settles cameras of equal depth.</summary>
-    internal long Sequence { get; } = Interlocked.Increment(ref _nextSequence);
-
     internal override Type? RegistryType => typeof(Camera);
 }

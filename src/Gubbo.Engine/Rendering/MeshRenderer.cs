@@ -3,8 +3,11 @@ using Gubbo.Engine.SceneGraph;
 
 namespace Gubbo.Engine.Rendering;
 
-/// <summary>Draws a mesh at its object's placement with a material.</summary>
-public sealed class MeshRenderer : Component
+/// <summary>
+/// Draws a mesh at its object's placement with a material. It tells its scene's <see cref="RendererChanges"/>
+/// itself whenever it comes on or goes off, moves, or gets another mesh, material or static mark.
+/// </summary>
+public sealed class MeshRenderer : Component, ITransformListener
 {
     private Material? _own;
     private Mesh? _mesh;
@@ -65,11 +68,23 @@ public sealed class MeshRenderer : Component
     /// </summary>
     public bool IsVisible { get; internal set; }
 
+    protected internal override void OnEnable()
+    {
+        Transform.AddListener(this);
+        Scene.RendererChanges.Note(this);
+    }
+
     protected internal override void OnDisable()
     {
+        Transform.RemoveListener(this);
+        Scene.RendererChanges.Note(this);
         // A switched-off object is seen by no one; when it comes back, its listeners hear about it afresh.
         if (!SceneObject.ActiveInHierarchy) IsVisible = false;
     }
+
+    void ITransformListener.TransformChanged(Transform transform) => Scene.RendererChanges.Note(this);
+
+    void ITransformListener.StaticMarkChanged(Transform transform) => Scene.RendererChanges.Note(this);
 
     internal override Type? RegistryType => typeof(MeshRenderer);
 

@@ -10,14 +10,12 @@ namespace Gubbo.Engine.Rendering;
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
-    private static uint _nextSeed = 0x9E3779B9;
-
     private Particle[] _pool = [];
     private int _alive;
     private float _cycleTime;
     private double _emitDebt;
     private bool _burstArmedAtZero;
-    private uint _random = NextSeed();
+    private uint _random; // 0 until the first emission takes the seed the engine gives this emitter
 
     public bool PlayOnAwake { get; set; } = true;
     public bool Looping { get; set; } = true;
@@ -93,6 +91,7 @@ public sealed class ParticleEmitter : Component
     {
         EnsurePool();
         if (count <= 0) return;
+        if (_random == 0) _random = Engine.Counters.ParticleSeed(Sequence);
         var origin = Transform.Position;
         var rotation = Transform.Rotation;
         float cosSpread = MathF.Cos(Math.Clamp(Spread, 0f, 180f) * Rotations.Deg2Rad);
@@ -213,11 +212,5 @@ public sealed class ParticleEmitter : Component
         x ^= x << 5;
         _random = x;
         return (x >> 8) * (1f / (1 << 24));
-    }
-
-    private static uint NextSeed()
-    {
-        uint seed = Interlocked.Add(ref _nextSeed, 0x6D2B79F5);
-        return seed == 0 ? 1u : seed;
     }
 }

@@ -1,5 +1,3 @@
-using Gubbo.Engine.SceneGraph;
-
 namespace Gubbo.Engine.Rendering;
 
 /// <summary>
@@ -41,22 +39,5 @@ public sealed class RendererChanges
         if (!Watching || renderer.NotedRound == _round) return;
         renderer.NotedRound = _round;
         _pending.Add(renderer);
-    }
-
-    /// <summary>Every live renderer on <paramref name="obj"/>.</summary>
-    internal void NoteObject(SceneObject obj)
-    {
-        if (!Watching || obj.LiveRenderers == 0) return;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is MeshRenderer r && r.LiveEnabled) Note(r);
-    }
-
-    /// <summary>Every live renderer on <paramref name="root"/> and below it.</summary>
-    internal void NoteSubtree(Transform root)
-    {
-        if (!Watching) return;
-        NoteObject(root.SceneObject);
-        for (int i = 0; i < root.ChildCount; i++) NoteSubtree(root.GetChild(i));
     }
 }

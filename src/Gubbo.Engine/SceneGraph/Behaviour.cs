@@ -26,7 +26,6 @@ public abstract class Behaviour : Component
 {
     internal bool Started;
     internal bool InStartQueue;
-    internal long Sequence;
 
     protected GameClock Time => Engine.Clock;
     protected IRandomSource Random => Engine.Random;

@@ -20,6 +20,7 @@ public abstract class Component
     internal bool LiveEnabled;   // OnEnable has run and OnDisable not since
     internal bool AwakeDeferred; // built inside a scene load or template copy whose Awake pass has not run yet
     internal int RegistryIndex = -1;
+    internal long Sequence;      // creation order in its engine, which settles ties between equals
 
     public SceneObject SceneObject => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
     public Transform Transform => SceneObject.Transform;

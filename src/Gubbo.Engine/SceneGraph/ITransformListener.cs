@@ -1,10 +1,15 @@
 namespace Gubbo.Engine.SceneGraph;
 
 /// <summary>
-/// Told when a transform's world placement changes, directly or through an ancestor, so a system that caches
-/// world-space data (the physics grid) refreshes only what moved instead of scanning everything each step.
+/// A component that caches something about where its object stands (a collider's place in the physics grid, a
+/// renderer's place in the draw lists) and wants to hear when that goes stale, so its system refreshes only what
+/// changed instead of scanning everything each frame. It signs up on its own transform while it takes part.
 /// </summary>
 internal interface ITransformListener
 {
+    /// <summary>The world placement changed, directly or through an ancestor.</summary>
     void TransformChanged(Transform transform);
+
+    /// <summary>The static mark of the object or of an ancestor changed.</summary>
+    void StaticMarkChanged(Transform transform);
 }

@@ -17,7 +17,6 @@ internal sealed class Lifecycle
     private readonly StepList _fixedUpdaters = new();
     private readonly List<Behaviour> _quitters = new();
     private readonly Dictionary<Type, List<Component>> _registries = new();
-    private long _sequence;
 
     public Lifecycle(Scene scene) => _scene = scene;
 
@@ -41,7 +40,7 @@ internal sealed class Lifecycle
 
     public void OnComponentAdded(Component c)
     {
-        if (c is Behaviour b) b.Sequence = _sequence++;
+        c.Sequence = _scene.Engine.Counters.NextComponent();
         if (_deferredAwakes.Count > 0)
         {
             c.AwakeDeferred = true;
@@ -167,14 +166,6 @@ internal sealed class Lifecycle
         if (!_registries.TryGetValue(type, out var list)) _registries[type] = list = new List<Component>();
         c.RegistryIndex = list.Count;
         list.Add(c);
-        if (c is Rendering.MeshRenderer r) CountRenderer(r, +1);
-    }
-
-    /// <summary>A renderer came on or went off: its object's count follows, and the scene's change list hears of it.</summary>
-    private void CountRenderer(Rendering.MeshRenderer r, int change)
-    {
-        r.SceneObject.LiveRenderers += change;
-        _scene.RendererChanges.Note(r);
     }
 
     private void Unregister(Component c)
@@ -188,6 +179,5 @@ internal sealed class Lifecycle
         moved.RegistryIndex = c.RegistryIndex;
         list.RemoveAt(last);
         c.RegistryIndex = -1;
-        if (c is Rendering.MeshRenderer r) CountRenderer(r, -1);
     }
 }

@@ -40,6 +40,9 @@ public sealed class Scene
 
     internal SceneIndex Index { get; }
     internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Reused lists of objects whose activity changed; a creation step run from one change may start another.</summary>
+    internal Stack<List<SceneObject>> ActivityChangeLists { get; } = new();
     internal RoutineScheduler Routines { get; }
 
     public SceneObject CreateObject(string name, Transform? parent = null)

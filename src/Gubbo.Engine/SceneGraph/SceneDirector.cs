@@ -44,24 +44,19 @@ public sealed class SceneDirector
         return op;
     }
 
-    /// <summary>The load to carry out at this frame end, if any: a direct load wins over background ones.</summary>
+    /// <summary>
+    /// The load to carry out at this frame end, if any: a direct load wins over background ones. Background loads
+    /// still held back then go with the scene that started them, as nothing is left to release them.
+    /// </summary>
     internal SceneLoadOperation? TakeDueLoad()
     {
         foreach (var op in _background) if (op.Progress < 0.9f) op.Progress = 0.9f;
-        if (_pending != null)
-        {
-            var op = _pending;
-            _pending = null;
-            return op;
-        }
-        for (int i = 0; i < _background.Count; i++)
-        {
-            if (!_background[i].AllowSceneActivation) continue;
-            var op = _background[i];
-            _background.RemoveAt(i);
-            return op;
-        }
-        return null;
+        SceneLoadOperation? due = _pending;
+        _pending = null;
+        for (int i = 0; due == null && i < _background.Count; i++)
+            if (_background[i].AllowSceneActivation) due = _background[i];
+        if (due != null) _background.Clear();
+        return due;
     }
 
     internal Action<Scene> BuilderFor(string name) => _builders[name].build;

@@ -34,12 +34,9 @@ public sealed class SceneObject
             if (_isStatic == value) return;
             _isStatic = value;
             // The mark holds for everything below, so every renderer underneath may now be batched differently.
-            Scene.RendererChanges.NoteSubtree(Transform);
+            Transform.StaticMarkChanged();
         }
     }
-
-    /// <summary>Enabled renderers on this object, so a move tells the renderer list only where there is one.</summary>
-    internal int LiveRenderers;
 
     /// <summary>Physics layer, 0 to 31, matched against ray cast layer masks.</summary>
     public int Layer { get; set; }
@@ -165,14 +162,32 @@ public sealed class SceneObject
 
     internal List<Component> ComponentList => _components;
 
+    /// <summary>
+    /// Brings this object and those below it in line with their parents, then tells the lifecycle, parents first.
+    /// Every flag is set before any creation step runs, so a behaviour woken by the change already sees the
+    /// objects below it as active.
+    /// </summary>
     private void RefreshActiveInHierarchy()
+    {
+        var lists = Scene.ActivityChangeLists;
+        var changed = lists.Count > 0 ? lists.Pop() : new List<SceneObject>();
+        CollectActivityChanges(changed);
+        foreach (var obj in changed)
+        {
+            if (!obj.ActiveInHierarchy) Scene.Routines.StopAllOn(obj);
+            Scene.Lifecycle.OnActivityChanged(obj);
+        }
+        changed.Clear();
+        lists.Push(changed);
+    }
+
+    private void CollectActivityChanges(List<SceneObject> changed)
     {
         bool now = _activeSelf && (Transform.Parent == null || Transform.Parent.SceneObject.ActiveInHierarchy);
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
-        if (!now) Scene.Routines.StopAllOn(this);
-        Scene.Lifecycle.OnActivityChanged(this);
-        foreach (var child in Transform.Children) child.SceneObject.RefreshActiveInHierarchy();
+        changed.Add(this);
+        foreach (var child in Transform.Children) child.SceneObject.CollectActivityChanges(changed);
     }
 
     public override string ToString() => $"SceneObject '{_name}'";

@@ -24,8 +24,7 @@ public sealed class Transform
     /// <summary>Counts every change of this transform's world placement; renderers and physics compare it to skip work.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Hears of every change of this transform's world placement; set by systems that cache world-space data.</summary>
-    internal ITransformListener? Listener;
+    private TransformListeners _listeners;
 
     public Transform? Parent => _parent;
     public int ChildCount => _children?.Count ?? 0;
@@ -230,12 +229,24 @@ public sealed class Transform
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
+    /// <summary>Signs up a component to hear when this transform moves, or its static mark changes, until it signs off.</summary>
+    internal void AddListener(ITransformListener listener) => _listeners.Add(listener);
+
+    internal void RemoveListener(ITransformListener listener) => _listeners.Remove(listener);
+
+    /// <summary>Tells the listeners here and below that the static mark above them changed.</summary>
+    internal void StaticMarkChanged()
+    {
+        _listeners.StaticMarkChanged(this);
+        if (_children == null) return;
+        for (int i = 0; i < _children.Count; i++) _children[i].StaticMarkChanged();
+    }
+
     private void MarkStale()
     {
         Version++;
         _worldStale = true;
-        Listener?.TransformChanged(this);
-        if (SceneObject.LiveRenderers > 0) SceneObject.Scene.RendererChanges.NoteObject(SceneObject);
+        _listeners.Moved(this);
         if (_children == null) return;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkStale();
     }

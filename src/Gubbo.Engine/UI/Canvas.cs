@@ -12,14 +12,9 @@ public sealed class Canvas : Component
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
 
-    private static long _nextSequence;
-
     public int SortOrder { get; set; }
 
     public static Rect ReferenceRect => new(0, 0, ReferenceWidth, ReferenceHeight);
-
-    /// <summary>Creation order, so canvases of equal sort order keep a stable order.</summary>
-    internal long Sequence { get; } = Interlocked.Increment(ref _nextSequence);
 
     internal override Type? RegistryType => typeof(Canvas);
 }

@@ -19,6 +19,8 @@ public static class GubboAnimation
             g.State(state, GubboStates.Duration(state), GubboStates.Loops(state), next);
         }
         g.Default(GubboStates.Running);
+        // The panel tutorial's mover keeps a flag by this name beside the trigger; no transition reads it.
+        g.DeclareFlag(GubboStates.Running);
         foreach (var state in GubboStates.All)
             g.Transition(AnimatorGraph.AnyState, state, trigger: state);
         return g;

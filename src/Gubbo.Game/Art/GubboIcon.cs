@@ -13,7 +13,8 @@ public static class GubboIcon
     private static readonly Color Tile = Color.FromHex("#C4572B");
     private static readonly Color TileEdge = Color.FromHex("#7A2E17");
 
-    public static byte[] Paint(int size)
+    /// <summary>The icon as RGBA bytes; without <paramref name="tile"/> the face alone, on transparent.</summary>
+    public static byte[] Paint(int size, bool tile = true)
     {
         var pixels = new byte[size * size * 4];
         for (int y = 0; y < size; y++)
@@ -25,7 +26,7 @@ public static class GubboIcon
                     {
                         // In units of the icon: (0,0) the centre, y down, ±1 the edges.
                         var p = new Vector2((x + (sx + 0.5f) / Samples) / size * 2 - 1, (y + (sy + 0.5f) / Samples) / size * 2 - 1);
-                        var c = At(p);
+                        var c = At(p, tile);
                         sum += new Vector4(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
                     }
                 sum /= Samples * Samples;
@@ -40,12 +41,12 @@ public static class GubboIcon
     }
 
     /// <summary>The colour at a point of the icon; the last shape that covers it wins.</summary>
-    private static Color At(Vector2 p)
+    private static Color At(Vector2 p, bool tile)
     {
         var skin = GubboSkin.All[0];
         var c = Color.Clear;
-        if (InHexagon(p, 0.98f)) c = TileEdge;
-        if (InHexagon(p, 0.88f)) c = Tile;
+        if (tile && InHexagon(p, 0.98f)) c = TileEdge;
+        if (tile && InHexagon(p, 0.88f)) c = Tile;
         var face = new Vector2(0, 0.12f);
         for (int side = -1; side <= 1; side += 2)
         {

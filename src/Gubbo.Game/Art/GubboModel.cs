@@ -92,6 +92,7 @@ public static class GubboModel
                     }
                     if (skin == 6) Patches(b, s);
                     if (skin == 7) b.Box(new Vector3(0, -0.05f, BodyRadius - 0.02f), new Vector3(0.16f, 0.1f, 0.05f), s.Tips);
+                    GubboGear.Add(b, skin, s, BodyRadius);
                     break;
                 case "Eye":
                     b.Ball(Vector3.Zero, new Vector3(0.115f, 0.14f, 0.09f), Color.White, true);

@@ -45,10 +45,19 @@ public static class UiSprites
     public const string NotificationsOn = "NotificationsOn";
     public const string NotificationsOff = "NotificationsOff";
 
+    // The tutorial's instruction cards are drawn from these.
+    public const string Hand = "Hand";
+    public const string ArrowUp = "ArrowUp";
+    public const string Trophy = "Trophy";
+    public const string Rock = "Rock";
+
+    /// <summary>The hero's face, as on the game's icon.</summary>
+    public const string GubboFace = "GubboFace";
+
     public static readonly IReadOnlyList<string> All =
     [
         RoundedPanel, Rounded, Circle, Ring, Coin, PortalPiece, Pause, Play, Home, Retry, Shop, Missions, Settings, Close,
         Check, Lock, Star, Advert, ArrowLeft, ArrowRight, MusicOn, MusicOff, SoundOn, SoundOff, NotificationsOn,
-        NotificationsOff,
+        NotificationsOff, Hand, ArrowUp, Trophy, Rock, GubboFace,
     ];
 }

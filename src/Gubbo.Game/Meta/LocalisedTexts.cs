@@ -1,27 +1,30 @@
 using Gubbo.Engine.UI;
+using Gubbo.Game.Meta.Languages;
 
 namespace Gubbo.Game.Meta;
 
-/// <summary>Collects texts with their English and Spanish wording while a panel is built, for its <see cref="LenguageUpdate"/>.</summary>
-internal sealed class LocalisedTexts
+/// <summary>Collects texts by their key in the game's text tables while a panel is built, for its <see cref="LenguageUpdate"/>.</summary>
+public sealed class LocalisedTexts
 {
     private readonly List<Text> _texts = new();
     private readonly List<string> _english = new();
     private readonly List<string> _spanish = new();
 
-    public void Add(Text text, string english, string spanish)
+    /// <summary>Registers <paramref name="text"/> to show the text of <paramref name="key"/> and returns it.</summary>
+    public Text Add(Text text, string key)
     {
         // Until the language is applied the English wording shows, so a text is never blank.
-        text.Value = english;
+        text.Value = GameTexts.Of(key, LenguageUpdate.English);
         _texts.Add(text);
-        _english.Add(english);
-        _spanish.Add(spanish);
+        _english.Add(text.Value);
+        _spanish.Add(GameTexts.Of(key, LenguageUpdate.Spanish));
+        return text;
     }
 
     public void ApplyTo(LenguageUpdate language)
     {
-        language.menutext = _texts.ToArray();
-        language.englishText = _english.ToArray();
-        language.spanishText = _spanish.ToArray();
+        language.menutext = [.. language.menutext, .. _texts];
+        language.englishText = [.. language.englishText, .. _english];
+        language.spanishText = [.. language.spanishText, .. _spanish];
     }
 }

@@ -33,7 +33,7 @@ internal static class MissionCardBuilder
             Color.White, TextAnchor.MiddleLeft, bold: true);
         value.Wrap = false;
         texts.Add(Label(scene, card.Transform, MissionCard.OnComplete, Left, new Vector2(215, -60), new Vector2(500, 70), 34,
-            Hint, TextAnchor.MiddleLeft), "Not done yet", "Aún sin completar");
+            Hint, TextAnchor.MiddleLeft), "missions.notDone");
 
         var reward = Panel(scene, card.Transform, MissionCard.RewardPrice, Right, new Vector2(-30, 58), new Vector2(210, 92), RewardFace);
         Label(scene, reward.Transform, "RewardTxt", Left, new Vector2(8, 0), new Vector2(112, 92), 50, Accents[0],
@@ -42,7 +42,7 @@ internal static class MissionCardBuilder
 
         var (claim, claimLabel) = LabelledButton(scene, card.Transform, MissionCard.ClaimButton, Right, new Vector2(-30, -62),
             new Vector2(210, 88), Claim, 40);
-        texts.Add(claimLabel, "CLAIM", "COBRAR");
+        texts.Add(claimLabel, "missions.claim");
         claim.OnClick.Add(() => missions.ChangeMission(card));
         return card;
     }

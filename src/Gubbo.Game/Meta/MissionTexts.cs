@@ -1,4 +1,4 @@
-using System.Globalization;
+using Gubbo.Game.Meta.Languages;
 
 namespace Gubbo.Game.Meta;
 
@@ -8,16 +8,8 @@ public static class MissionTexts
     /// <summary>The card's sentence, or null for a language the game does not have.</summary>
     public static string? For(Mission mission, int language)
     {
-        var (prefix, suffix) = (language, mission.missionType) switch
-        {
-            (LenguageUpdate.English, Mission.MissionType.coin) => ("Earn ", " Coins"),
-            (LenguageUpdate.English, Mission.MissionType.meters) => ("Run ", " Meters"),
-            (LenguageUpdate.English, Mission.MissionType.airDistance) => ("Jump ", " Meters"),
-            (LenguageUpdate.Spanish, Mission.MissionType.coin) => ("Obten ", " Monedas"),
-            (LenguageUpdate.Spanish, Mission.MissionType.meters) => ("Corre ", " Metros"),
-            (LenguageUpdate.Spanish, Mission.MissionType.airDistance) => ("Salta ", " Metros"),
-            _ => (null, null),
-        };
-        return prefix == null ? null : prefix + mission.missionAmount.ToString(CultureInfo.InvariantCulture) + suffix;
+        if (language != LenguageUpdate.English && language != LenguageUpdate.Spanish) return null;
+        var pattern = GameTexts.Of("mission." + mission.missionType, language);
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, mission.missionAmount);
     }
 }

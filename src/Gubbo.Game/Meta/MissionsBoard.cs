@@ -40,9 +40,9 @@ public sealed class MissionsBoard
         menu.Rect.Stretch();
         var top = new Vector2(0.5f, 1f);
         texts.Add(Label(scene, menu.Transform, "DoItTitle", top, new Vector2(0, -230), new Vector2(960, 150), 110, Gold, bold: true),
-            "MISSIONS", "MISIONES");
+            "missions.title");
         texts.Add(Label(scene, menu.Transform, "DoItSubtitle", top, new Vector2(0, -350), new Vector2(960, 70), 42, Soft),
-            "Complete each one in a single run", "Completa cada una en una sola carrera");
+            "missions.subtitle");
 
         var purse = Panel(scene, menu.Transform, "DoItWallet", new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(250, 90),
             new Color(0.15f, 0.14f, 0.27f));
@@ -62,7 +62,7 @@ public sealed class MissionsBoard
 
         var (back, backLabel) = LabelledButton(scene, menu.Transform, BackButtonName, new Vector2(0.5f, 0f),
             new Vector2(0, 190), new Vector2(440, 140), new Color(0.32f, 0.3f, 0.55f), 56);
-        texts.Add(backLabel, "BACK", "VOLVER");
+        texts.Add(backLabel, "common.back");
         texts.ApplyTo(board.AddComponent<LenguageUpdate>());
         menu.SceneObject.SetActive(false);
         return new MissionsBoard { DoItMenu = menu.SceneObject, Missions = board, Manager = missions, BackButton = back, Cards = cards, Wallet = wallet };

@@ -13,7 +13,7 @@ namespace Gubbo.Game.Player;
 /// </summary>
 public sealed class FollowFinger : Behaviour
 {
-    public const float SwipeThreshold = 80f;
+    public const float SwipeThreshold = SwipeRule.Threshold;
     public const int SpeedStepFrames = 1000;
     public const float SpeedStep = 0.4f;
 
@@ -96,12 +96,7 @@ public sealed class FollowFinger : Behaviour
     public void IncrementSpeed() => speedForce += SpeedStep;
 
     /// <summary>Resting or nearly so: the vertical speed lies between -0.4 and 0.1.</summary>
-    public bool isGrounded()
-    {
-        if (rb == null) return false;
-        float vy = rb.Velocity.Y;
-        return vy >= -0.4f && vy <= 0.1f;
-    }
+    public bool isGrounded() => SwipeRule.IsGrounded(rb);
 
     public bool IsOnFloor() => isGrounded() && Transform.Position.Y < 0.07f;
 
@@ -132,15 +127,8 @@ public sealed class FollowFinger : Behaviour
 
     private void DetectSwipe()
     {
-        if (VerticalMoveValue() <= HorizontalMoveValue()) return;
-        if (fingerDownPos.Y - fingerUpPos.Y > SwipeThreshold) OnSwipeUp();
-        // Every vertical sample moves the start point, so a slow upward slide never adds up to a jump.
-        fingerUpPos = fingerDownPos;
+        if (SwipeRule.IsSwipeUp(ref fingerUpPos, fingerDownPos)) OnSwipeUp();
     }
-
-    private float VerticalMoveValue() => MathF.Abs(fingerDownPos.Y - fingerUpPos.Y);
-
-    private float HorizontalMoveValue() => MathF.Abs(fingerDownPos.X - fingerUpPos.X);
 
     private void OnSwipeUp()
     {

@@ -37,6 +37,7 @@ public sealed partial class GameManager : Behaviour
     [Wired] public ScoreManager? scoreManager;
     [Wired] public UIManagerPlayer? uiManager;
     [Wired] public PlayerPrefsManager? playerPrefsManager;
+    [Wired] public Meta.SkinManager? skinManager;
 
     private bool HasLiveMover => followFinger != null && !followFinger.IsDestroyed;
 
@@ -160,6 +161,8 @@ public sealed partial class GameManager : Behaviour
     public ScoreManager GetScoreManager() => scoreManager ?? throw Missing("score manager");
     public UIManagerPlayer GetUIManager() => uiManager ?? throw Missing("HUD manager");
     public PlayerPrefsManager GetPlayerPrefs() => playerPrefsManager ?? throw Missing("settings writer");
+
+    public Meta.SkinManager GetSkinManager() => skinManager ?? throw Missing("skin manager");
 
     private InvalidOperationException Missing(string what) => new($"run object '{Name}' in '{Scene.Name}' has no {what} wired");
 }

@@ -168,7 +168,7 @@ public sealed class Menus : Behaviour
             ShowCountdown(step);
             yield return Wait.Realtime(1f);
         }
-        ShowCountdown("GO");
+        ShowCountdown(Meta.Languages.GameTexts.Of("countdown.go"));
         yield return Wait.Realtime(0.3f);
         ShowCountdown("");
         txtResumeTimer.Enabled = false;
@@ -218,6 +218,27 @@ public sealed class Menus : Behaviour
         if (reviveButton != null) reviveButton.tienda = false;
         Scene.Find("Hour")?.SetActive(false);
     }
+
+    /// <summary>Greys out the buy button (child 1) of every shop item whose skin is owned; an item without one is skipped.</summary>
+    public void DesactiveSkinsButtons(int[] owned)
+    {
+        if (skins == null) return;
+        foreach (var child in skins.Transform.Children)
+        {
+            var item = child.SceneObject.GetComponent<ItemShop>();
+            if (item == null) continue;
+            foreach (int id in owned)
+            {
+                if (id != item.GetId()) continue;
+                var button = item.BuyButton;
+                if (button == null) Log.Warn($"Shop: item '{item.Name}' has no buy button");
+                else button.Interactable = false;
+            }
+        }
+    }
+
+    /// <summary>Straight to the shop scene, without preloading it.</summary>
+    public void ChangeScene() => Engine.Scenes.Load(SceneNames.ShopByMenu);
 
     /// <summary>The hero died: the banner gets out of the game-over panel's way.</summary>
     public void HideBanner() => BannerAdvert.Hide(Engine.Adverts);

@@ -15,7 +15,7 @@ public sealed class PlayerPrefsManager : Behaviour
 
     public void SaveCurrentSkin(int selectedSkin) => Settings.SetInt(SettingsKeys.Skin, selectedSkin);
 
-    public void SaveTotalSkins(string totalSkinsString) => Settings.SetString(SettingsKeys.TotalSkins, totalSkinsString);
+    public void SaveTotalSkins() => Settings.SetString(SettingsKeys.TotalSkins, Manager.GetSkinManager().totalSkinsString);
 
     /// <summary>Stores the board's slots; a scene without a missions board has nothing to store.</summary>
     public void SaveMissions()

@@ -2,19 +2,49 @@ using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Planet;
 using Gubbo.Game.Scenes.Rigs;
 using Gubbo.Game.Templates;
+using Gubbo.Game.Tutorial;
 
 namespace Gubbo.Game.Scenes;
 
-/// <summary>"Level0": the first-time player's Mars, kept sparse so the lessons have room.</summary>
+/// <summary>
+/// "Level0", the panel tutorial: a sparse Mars planet with three practice sections laid on its spawn area,
+/// the tutorial hero, its instruction cards and the controller that runs the lessons.
+/// </summary>
 public static class Level0Scene
 {
     public const string Name = SceneNames.Level0;
+    public const string ManagerName = "TutorialManager";
 
     public static void Build(Scene scene)
     {
-        // The planet comes first: its creation step puts the hero on the spawn before the run object reads it.
-        Configure(WorldRig.Planet<HexagonGridLevel0>(scene, Worlds.Level0.Look));
-        WorldRig.Surroundings(scene, Worlds.Level0.Look);
+        var look = Worlds.Level0.Look;
+        WorldRig.Light(scene, look);
+        // The planet comes first: its creation step puts the hero on the start before the controller reads it.
+        Configure(WorldRig.Planet<HexagonGridLevel0>(scene, look));
+        var hero = TutorialHeroRig.Build(scene, look);
+        var sections = Level0Layout.Build(scene, look);
+        var cards = TutorialCardsRig.Build(scene);
+        WorldRig.Respawn(scene);
+        WorldRig.FallCatcher(scene);
+
+        var rules = hero.Rules;
+        rules.CoinFlash = cards.CoinFlash;
+        rules.PieceFlash = cards.PieceFlash;
+        rules.forceTutorial = cards.ForceNotice;
+        rules.jumper = sections.Trampoline;
+
+        var manager = scene.CreateObject(ManagerName).AddComponent<TutorialManager>();
+        manager.comprobate = true;
+        manager.movementTutorial = hero.Mover;
+        manager.canvas = cards.Switcher;
+        manager.gubboObject = hero.Model;
+        manager.portalBegin = hero.StartPortal;
+        manager.MoveTutorial = sections.Move;
+        manager.JumpTutorial = sections.Jump;
+        manager.PickUpTutorial = sections.PickUp;
+        manager.animGubbo = hero.Animator;
+        manager.player = hero.Hero;
+        rules.tutorialManager = manager;
     }
 
     /// <summary>The templates and chances of this world's planet (the reasons are in docs/planets.md).</summary>

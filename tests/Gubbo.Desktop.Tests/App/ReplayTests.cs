@@ -26,7 +26,7 @@ public sealed class ReplayTests : IDisposable
         stored.SetFloat("SomeFloat", 0.1f);
         stored.Commit();
         string file = Path.Combine(_dir, "run.replay");
-        string recorded = Record(file, "--autopilot", "--frames", "720", "--data-dir", Path.Combine(_dir, "data"));
+        string recorded = Record(file, "--autopilot", "--scene", "Mars", "--frames", "720", "--data-dir", Path.Combine(_dir, "data"));
 
         var replay = ReplayReader.Read(file);
         Assert.Equal(720, replay.FrameCount);
@@ -51,7 +51,7 @@ public sealed class ReplayTests : IDisposable
     public void ADamagedOrForeignReplayIsRefusedWithAClearMessage(string damage, string message)
     {
         string file = Path.Combine(_dir, "run.replay");
-        Record(file, "--autopilot", "--frames", "120", "--seed", "4");
+        Record(file, "--autopilot", "--scene", "Mars", "--frames", "120", "--seed", "4");
         var bytes = File.ReadAllBytes(file);
         byte[] damaged = damage switch
         {

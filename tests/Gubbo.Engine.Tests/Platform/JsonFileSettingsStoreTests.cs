@@ -292,7 +292,18 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
     public void TheDataFolderFollowsTheSystemsConventions(bool mac, string xdg, string expected)
     {
         string? Env(string name) => name == "XDG_DATA_HOME" ? xdg : null;
-        Assert.Equal(expected, UserDataFolder.Resolve(windows: false, mac, Env, "/home/p"));
+        Assert.Equal(expected, UserDataFolder.Resolve("Gubbo", windows: false, mac, Env, "/home/p"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" ")]
+    [InlineData("..")]
+    [InlineData("a/b")]
+    [InlineData("a\\b")]
+    public void AFolderNameThatIsNotOneIsRefused(string name)
+    {
+        Assert.Throws<ArgumentException>(() => UserDataFolder.Resolve(name, windows: false, mac: false, _ => null, "/home/p"));
     }
 
     private sealed class SimulatedCrash : Exception;

@@ -147,6 +147,32 @@ public class ParticleEmitterTests
         Assert.Equal(2f, emitter.SizeOf(half));
     }
 
+    [Fact]
+    public void ASprayLooksTheSameForTheSameSeedAndDifferentForAnother()
+    {
+        Vector3[] Spray(int seed)
+        {
+            var engine = new GameEngine(HeadlessServices.Create(seed: seed)) { RethrowErrors = true };
+            ParticleEmitter? second = null;
+            engine.Scenes.Register(scene =>
+            {
+                scene.CreateObject("First").AddComponent<ParticleEmitter>();
+                second = scene.CreateObject("Second").AddComponent<ParticleEmitter>();
+                second.Spread = 60;
+                second.EmitRadius = 1;
+            }, "Test");
+            engine.LoadNow("Test");
+            engine.Run(30);
+            return second!.Particles.ToArray().Select(p => p.Position).ToArray();
+        }
+
+        var first = Spray(3);
+        Assert.Equal(5, first.Length);
+        Assert.Equal(first, Spray(3)); // an engine made in between takes nothing from this one's sprays
+        Assert.NotEqual(first, Spray(4));
+        Assert.Equal(first.Length, first.Distinct().Count());
+    }
+
     private static (GameEngine, ParticleEmitter) Spawn(Action<ParticleEmitter> setup)
     {
         ParticleEmitter? emitter = null;

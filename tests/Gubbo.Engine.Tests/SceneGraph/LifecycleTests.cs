@@ -32,6 +32,31 @@ public class LifecycleTests
         Assert.Equal(new[] { "early.Start", "late.Start", "early.Update", "late.Update", "early.LateUpdate", "late.LateUpdate" }, lines);
     }
 
+    private sealed class FindsItsChildOnWaking : Behaviour
+    {
+        public Component? Found;
+        protected internal override void Awake() => Found = SceneObject.GetComponentInChildren<Journal>();
+    }
+
+    // A panel switched on wakes its parts with the whole panel already counting as active, as on a scene load.
+    [Fact]
+    public void ABehaviourWokenByActivationSeesTheObjectsBelowItActive()
+    {
+        FindsItsChildOnWaking? finder = null;
+        SceneObject? panel = null;
+        EngineFixture.Create(scene =>
+        {
+            panel = scene.CreateObject("panel");
+            var card = scene.CreateObject("card", panel.Transform);
+            finder = card.AddComponent<FindsItsChildOnWaking>();
+            scene.CreateObject("label", card.Transform).AddComponent<Journal>().Lines = new List<string>();
+            panel.SetActive(false);
+        });
+        Assert.Null(finder!.Found);
+        panel!.SetActive(true);
+        Assert.NotNull(finder.Found);
+    }
+
     [Fact]
     public void InactiveObjectAwakesOnFirstActivationAndDisabledBehaviourStartsWhenEnabled()
     {

@@ -44,6 +44,24 @@ public class SceneDirectorTests
         Assert.Equal("Shop", engine.ActiveSceneName);
     }
 
+    // A menu that preloads the shop on every visit must not pile up loads nobody can release after it is gone.
+    [Fact]
+    public void AHeldBackgroundLoadGoesWithTheSceneThatStartedIt()
+    {
+        var engine = EngineFixture.Create();
+        engine.Scenes.Register(s => s.CreateObject("shelf"), "Shop");
+        engine.Scenes.Register(s => s.CreateObject("field"), "Field");
+        var held = engine.Scenes.LoadInBackground("Shop");
+        engine.Scenes.Load("Field");
+        engine.Step(1 / 60f);
+        Assert.Equal("Field", engine.ActiveSceneName);
+
+        held.AllowSceneActivation = true;
+        engine.Run(3);
+        Assert.Equal("Field", engine.ActiveSceneName);
+        Assert.False(held.IsDone);
+    }
+
     [Fact]
     public void UnknownSceneNameIsAClearError()
     {

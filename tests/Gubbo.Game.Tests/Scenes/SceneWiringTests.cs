@@ -7,7 +7,8 @@ namespace Gubbo.Game.Tests.Scenes;
 public class SceneWiringTests
 {
     private static readonly string[] Names =
-        [MarsScene.Name, JupiterScene.Name, MoonScene.Name, MercuryScene.Name, Level0Scene.Name, MarsClassicScene.Name, GalleryScene.Name];
+        [GateScene.Name, MarsScene.Name, JupiterScene.Name, MoonScene.Name, MercuryScene.Name, Level0Scene.Name, MarsClassicScene.Name, GalleryScene.Name,
+            ShopScene.Name, ShopScene.AliasName];
 
     public static TheoryData<string> Scenes => new(Names);
 

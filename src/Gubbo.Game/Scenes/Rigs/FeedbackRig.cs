@@ -5,6 +5,7 @@ using Gubbo.Engine.UI;
 using Gubbo.Game.Art;
 using Gubbo.Game.Feedback;
 using Gubbo.Game.Meta;
+using Gubbo.Game.Meta.Languages;
 using static Gubbo.Game.Scenes.Rigs.UiBuilder;
 
 namespace Gubbo.Game.Scenes.Rigs;
@@ -29,9 +30,9 @@ public static class FeedbackRig
 
     public static string CategoryButtonName(FeedbackCategory category) => CategoryNames[(int)category];
 
-    public static FeedbackForm Build(Scene scene, Transform canvas)
+    /// <summary>The form; its texts go into the canvas's <paramref name="texts"/>, applied while the form is still hidden.</summary>
+    public static FeedbackForm Build(Scene scene, Transform canvas, LocalisedTexts texts)
     {
-        var texts = new LocalisedTexts();
         var form = scene.CreateObject(FormName, canvas).AddComponent<FeedbackForm>();
         var panel = Stretched(scene, PanelName, canvas);
         panel.AddComponent<Image>().Color = UiPalette.Backdrop;
@@ -53,7 +54,7 @@ public static class FeedbackRig
         for (int i = 0; i < wording.Length; i++)
         {
             var category = (FeedbackCategory)i;
-            var button = Press(scene, CategoryNames[i], p, Top, new Vector2(-330 + 330 * i, -1110), new Vector2(310, 100), wording[i].English,
+            var button = Press(scene, CategoryNames[i], p, Top, new Vector2(-330 + 330 * i, -1110), new Vector2(310, 100), GameTexts.Of(wording[i], LenguageUpdate.English),
                 () => form.ChooseCategory(category), UiPalette.PanelLight);
             Localise(button, wording[i], texts);
             form.categoryButtons[i] = button;
@@ -64,24 +65,21 @@ public static class FeedbackRig
 
         form.status = Label(scene, StatusName, p, Top, new Vector2(0, -1445), new Vector2(1000, 160), "", 30);
         // The bottom stays clear of the banner advert, which shows during a run.
-        var back = Press(scene, BackButtonName, p, Bottom, new Vector2(-240, 150), new Vector2(420, 120), FeedbackTexts.Back.English, form.Close, UiPalette.PanelLight);
+        var back = Press(scene, BackButtonName, p, Bottom, new Vector2(-240, 150), new Vector2(420, 120), GameTexts.Of(FeedbackTexts.Back, LenguageUpdate.English), form.Close, UiPalette.PanelLight);
         Localise(back, FeedbackTexts.Back, texts);
-        var send = Press(scene, SendButtonName, p, Bottom, new Vector2(240, 150), new Vector2(420, 120), FeedbackTexts.Send.English, form.Send);
+        var send = Press(scene, SendButtonName, p, Bottom, new Vector2(240, 150), new Vector2(420, 120), GameTexts.Of(FeedbackTexts.Send, LenguageUpdate.English), form.Send);
         Localise(send, FeedbackTexts.Send, texts);
 
-        texts.ApplyTo(panel.AddComponent<LenguageUpdate>());
         panel.SetActive(false);
         return form;
     }
 
     /// <summary>The button that opens the form from <paramref name="from"/>, which it hides while the form is up.</summary>
-    public static Button Opener(Scene scene, SceneObject from, string name, Vector2 anchor, Vector2 position, FeedbackForm form)
+    public static Button Opener(Scene scene, SceneObject from, string name, Vector2 anchor, Vector2 position, FeedbackForm form, LocalisedTexts texts)
     {
-        var texts = new LocalisedTexts();
-        var button = Press(scene, name, from.Transform, anchor, position, new Vector2(640, 110), FeedbackTexts.Button.English,
+        var button = Press(scene, name, from.Transform, anchor, position, new Vector2(640, 110), GameTexts.Of(FeedbackTexts.Button, LenguageUpdate.English),
             () => form.Open(from), UiPalette.PanelLight);
         Localise(button, FeedbackTexts.Button, texts);
-        texts.ApplyTo(button.SceneObject.AddComponent<LenguageUpdate>());
         return button;
     }
 
@@ -101,24 +99,23 @@ public static class FeedbackRig
         return field;
     }
 
-    private static Button Toggle(Scene scene, Transform panel, string name, float y, (string English, string Spanish) wording, Action onClick, LocalisedTexts texts)
+    private static Button Toggle(Scene scene, Transform panel, string name, float y, string wording, Action onClick, LocalisedTexts texts)
     {
         var plate = Picture(scene, name + "Row", panel, Top, new Vector2(-115, y), new Vector2(730, 95), UiPalette.Panel, UiSprites.Rounded);
         plate.RaycastTarget = false;
         Add(texts, Label(scene, "Label", plate.Transform, Centre, new Vector2(10, 0), new Vector2(680, 100), "", 48, TextAnchor.MiddleLeft), wording);
-        return Press(scene, name, panel, Top, new Vector2(380, y), new Vector2(200, 95), FeedbackTexts.Off.English, onClick, UiPalette.Success);
+        return Press(scene, name, panel, Top, new Vector2(380, y), new Vector2(200, 95), GameTexts.Of(FeedbackTexts.Off, LenguageUpdate.English), onClick, UiPalette.Success);
     }
 
     // Sized for the longer of the two wordings, so the Spanish label fits its face too.
-    private static void Localise(Button button, (string English, string Spanish) wording, LocalisedTexts texts)
+    private static void Localise(Button button, string wording, LocalisedTexts texts)
     {
         var label = button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
         var size = button.SceneObject.GetComponent<UIRect>()!.Size;
-        int longest = Math.Max(wording.English.Length, wording.Spanish.Length);
+        int longest = Math.Max(GameTexts.Of(wording, LenguageUpdate.English).Length, GameTexts.Of(wording, LenguageUpdate.Spanish).Length);
         label.FontSize = MathF.Min(MathF.Min(72f, size.Y * 0.5f), (size.X - 40f) / (longest * 0.7f));
         Add(texts, label, wording);
     }
 
-    private static void Add(LocalisedTexts texts, Text text, (string English, string Spanish) wording) =>
-        texts.Add(text, wording.English, wording.Spanish);
+    private static void Add(LocalisedTexts texts, Text text, string wording) => texts.Add(text, wording);
 }

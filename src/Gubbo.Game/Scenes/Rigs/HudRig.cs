@@ -24,7 +24,7 @@ public static class HudRig
     public sealed record Widgets(SceneObject Panel, Text Score, Text RunCoins, Text Wallet, Text Pieces, Text Countdown,
         ProgressBar Progress, SceneObject NewRecord, SceneObject CoinFlash, SceneObject PieceFlash);
 
-    public static Widgets Build(Scene scene, Transform canvas, Menus menus)
+    public static Widgets Build(Scene scene, Transform canvas, Menus menus, Meta.LocalisedTexts texts)
     {
         var panel = Stretched(scene, "InGameMenu", canvas);
 
@@ -60,7 +60,7 @@ public static class HudRig
         var countdown = Label(scene, "ResumeTimer", panel.Transform, Centre, new Vector2(0, 120), new Vector2(600, 300), "", 240, bold: true);
         countdown.Enabled = false;
 
-        var record = Label(scene, "NewRecord", panel.Transform, Centre, new Vector2(0, 420), new Vector2(900, 140), "NEW RECORD!", 110, bold: true);
+        var record = Label(scene, "NewRecord", panel.Transform, Centre, new Vector2(0, 420), new Vector2(960, 140), texts, "hud.newRecord", 100, bold: true);
         record.Color = RecordResting;
         var flashes = record.SceneObject.AddComponent<AnimNewRecord>();
         flashes.texto = record;

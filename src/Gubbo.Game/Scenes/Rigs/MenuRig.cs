@@ -30,94 +30,136 @@ public static class MenuRig
 
     private static readonly Color SettingsRowFace = new(0.15f, 0.14f, 0.27f);
     private static readonly Color SettingsBackFace = new(0.32f, 0.3f, 0.55f);
+    private static readonly Color SettingsChoiceFace = new(1f, 0.55f, 0.16f);
+    private const float ChoiceFont = 36f;
 
+    public const string EnglishButtonName = "EnglishButton";
+    public const string SpanishButtonName = "SpanishButton";
+    public const string WorldsButtonName = "WorldsButton";
+    public const string WardrobeButtonName = "WardrobeButton";
     public const string PlanetsContainerName = "PlanetsContainer";
 
-    public sealed record Panels(SceneObject Main, Text MenuWallet, Text MenuBest, SceneObject Border, SceneObject Planets);
+    /// <summary>The quality buttons in their order on the settings panel, with the preset each applies.</summary>
+    public static readonly (string Name, string Key, int Level)[] QualityButtons =
+    [
+        ("QualityLow", "settings.low", 0), ("QualityMedium", "settings.medium", 3), ("QualityHigh", "settings.high", 5),
+    ];
 
-    public static Panels Build(Scene scene, Transform canvas, Menus menus)
+    public sealed record Panels(SceneObject Main, Text MenuWallet, Text MenuBest, SceneObject Border, SceneObject Planets,
+        SceneObject Settings, LenguageUpdate Language, DisableScreenRot Screen);
+
+    /// <summary>
+    /// Builds the panels. Their texts go into <paramref name="texts"/>, which the caller hands to
+    /// <see cref="Panels.Language"/> once every panel of the canvas has added its own.
+    /// </summary>
+    public static Panels Build(Scene scene, Transform canvas, Menus menus, LocalisedTexts texts)
     {
-        var main = BuildMain(scene, canvas, menus, out var wallet, out var best);
+        var language = canvas.SceneObject.AddComponent<LenguageUpdate>();
+        var main = BuildMain(scene, canvas, menus, texts, out var wallet, out var best);
         menus.mainMenu = main;
-        menus.settingsMenu = BuildSettings(scene, canvas, menus);
-        menus.inGamePauseMenu = BuildPause(scene, canvas, menus);
-        menus.inGameOverMenu = BuildGameOver(scene, canvas, menus);
+        menus.settingsMenu = BuildSettings(scene, canvas, menus, texts, language, out var screen);
+        menus.inGamePauseMenu = BuildPause(scene, canvas, menus, texts);
+        menus.inGameOverMenu = BuildGameOver(scene, canvas, menus, texts);
         var border = BuildBorder(scene, canvas);
         var planets = BuildPlanets(scene, main.Transform);
         // Last, so the form covers everything else on the canvas.
-        var report = FeedbackRig.Build(scene, canvas);
-        FeedbackRig.Opener(scene, menus.settingsMenu, SettingsReportButtonName, Bottom, new Vector2(0, 480), report);
-        FeedbackRig.Opener(scene, menus.inGamePauseMenu, PauseReportButtonName, Centre, new Vector2(0, -420), report);
-        return new Panels(main, wallet, best, border, planets);
+        var report = FeedbackRig.Build(scene, canvas, texts);
+        FeedbackRig.Opener(scene, menus.settingsMenu, SettingsReportButtonName, Bottom, new Vector2(0, 440), report, texts);
+        FeedbackRig.Opener(scene, menus.inGamePauseMenu, PauseReportButtonName, Centre, new Vector2(0, -420), report, texts);
+        return new Panels(main, wallet, best, border, planets, menus.settingsMenu, language, screen);
     }
 
-    private static SceneObject BuildMain(Scene scene, Transform canvas, Menus menus, out Text wallet, out Text best)
+    private static SceneObject BuildMain(Scene scene, Transform canvas, Menus menus, LocalisedTexts texts, out Text wallet, out Text best)
     {
         var main = Stretched(scene, "MainMenu", canvas);
-        Label(scene, "Title", main.Transform, Top, new Vector2(0, -260), new Vector2(1000, 260), "GUBBO", 230, bold: true).Color = new Color(1f, 0.62f, 0.2f);
-        Label(scene, "TopScoreLabel", main.Transform, Top, new Vector2(0, -560), new Vector2(700, 80), "Top Score", 60);
+        Label(scene, "Title", main.Transform, Top, new Vector2(0, -260), new Vector2(1000, 260), texts, "menu.title", 230, bold: true).Color = new Color(1f, 0.62f, 0.2f);
+        Label(scene, "TopScoreLabel", main.Transform, Top, new Vector2(0, -560), new Vector2(700, 80), texts, "menu.topScore", 60);
         best = Label(scene, "MaxScoreText", main.Transform, Top, new Vector2(0, -650), new Vector2(700, 110), "0", 100, bold: true);
         Picture(scene, "CoinsIcon", main.Transform, TopLeft, new Vector2(40, -50), new Vector2(80, 80), new Color(1f, 0.84f, 0.3f), "Coin").RaycastTarget = false;
         wallet = Label(scene, "CoinsText", main.Transform, TopLeft, new Vector2(140, -50), new Vector2(400, 90), "0", 70, TextAnchor.MiddleLeft, bold: true);
         wallet.Color = new Color(1f, 0.86f, 0.35f);
-        Press(scene, PlayButtonName, main.Transform, Bottom, new Vector2(0, 960), new Vector2(560, 200), "PLAY", () => menus.StartGame(true));
-        Press(scene, SettingsButtonName, main.Transform, Bottom, new Vector2(-350, 740), new Vector2(320, 130), "SETTINGS", () => menus.BackToMainMenu(false), Panel);
+        Press(scene, PlayButtonName, main.Transform, Bottom, new Vector2(0, 960), new Vector2(560, 200), texts, "menu.play", () => menus.StartGame(true));
+        Press(scene, SettingsButtonName, main.Transform, Bottom, new Vector2(-350, 740), new Vector2(320, 130), texts, "menu.settings", () => menus.BackToMainMenu(false), Panel, fontSize: MenuRowFont);
         return main;
     }
 
-    // Children 0, 1 and 3 are the switches; the menus find them by place.
-    private static SceneObject BuildSettings(Scene scene, Transform canvas, Menus menus)
+    // Children 0, 1 and 3 are the switches; the menus find them by place. The rows leave room for one more below quality.
+    private static SceneObject BuildSettings(Scene scene, Transform canvas, Menus menus, LocalisedTexts texts, LenguageUpdate language, out DisableScreenRot screen)
     {
+        var quality = new Button[QualityButtons.Length];
         var settings = Stretched(scene, "SettingsMenu", canvas);
         // Opaque like the shop and the missions board, so the rows read against the panel, not the planet.
         settings.AddComponent<Image>().Color = UiPalette.Backdrop;
-        Switch(scene, settings.Transform, "MusicSwitch", 250, () => menus.SaveSettings(SettingsKeys.SaveMusic));
-        Switch(scene, settings.Transform, "SoundSwitch", 50, () => menus.SaveSettings(SettingsKeys.SaveSounds));
-        Label(scene, "SettingsTitle", settings.Transform, Top, new Vector2(0, -300), new Vector2(800, 160), "SETTINGS", 120, bold: true);
-        Switch(scene, settings.Transform, "NotificationsSwitch", -150, () => menus.SaveSettings(SettingsKeys.SaveNotifications));
-        Row(scene, settings.Transform, "MusicLabel", 250, "Music");
-        Row(scene, settings.Transform, "SoundLabel", 50, "Sound");
-        Row(scene, settings.Transform, "NotificationsLabel", -150, "Notifications");
-        Press(scene, "SettingsBackButton", settings.Transform, Bottom, new Vector2(0, 300), new Vector2(420, 130), "BACK", () => menus.BackToMainMenu(true), SettingsBackFace);
+        Switch(scene, settings.Transform, "MusicSwitch", RowY(0), () => menus.SaveSettings(SettingsKeys.SaveMusic));
+        Switch(scene, settings.Transform, "SoundSwitch", RowY(1), () => menus.SaveSettings(SettingsKeys.SaveSounds));
+        Label(scene, "SettingsTitle", settings.Transform, Top, new Vector2(0, -240), new Vector2(800, 160), texts, "settings.title", 120, bold: true);
+        Switch(scene, settings.Transform, "NotificationsSwitch", RowY(2), () => menus.SaveSettings(SettingsKeys.SaveNotifications));
+        Row(scene, settings.Transform, "MusicLabel", RowY(0), texts, "settings.music");
+        Row(scene, settings.Transform, "SoundLabel", RowY(1), texts, "settings.sound");
+        Row(scene, settings.Transform, "NotificationsLabel", RowY(2), texts, "settings.notifications");
+
+        Row(scene, settings.Transform, "LanguageLabel", RowY(3), texts, "settings.language");
+        var english = Press(scene, EnglishButtonName, settings.Transform, Centre, new Vector2(115, RowY(3)), new Vector2(250, 120), texts,
+            "settings.english", () => language.ChangeLenguage(LenguageUpdate.English), SettingsChoiceFace, fontSize: ChoiceFont);
+        var spanish = Press(scene, SpanishButtonName, settings.Transform, Centre, new Vector2(385, RowY(3)), new Vector2(250, 120), texts,
+            "settings.spanish", () => language.ChangeLenguage(LenguageUpdate.Spanish), SettingsChoiceFace, fontSize: ChoiceFont);
+        language.LenguageIcons = [english.SceneObject, spanish.SceneObject];
+
+        Row(scene, settings.Transform, "QualityLabel", RowY(4), texts, "settings.quality");
+        var rot = canvas.SceneObject.AddComponent<DisableScreenRot>();
+        for (int i = 0; i < QualityButtons.Length; i++)
+        {
+            var (name, key, level) = QualityButtons[i];
+            quality[i] = Press(scene, name, settings.Transform, Centre, new Vector2(75 + i * 180, RowY(4)), new Vector2(170, 120), texts, key,
+                () => rot.ChooseQuality(level), SettingsChoiceFace, fontSize: ChoiceFont);
+        }
+        rot.qualityButtons = quality;
+        rot.qualityLevels = Array.ConvertAll(QualityButtons, q => q.Level);
+        screen = rot;
+        Press(scene, "SettingsBackButton", settings.Transform, Bottom, new Vector2(0, 250), new Vector2(420, 130), texts, "common.back",
+            () => menus.BackToMainMenu(true), SettingsBackFace);
         settings.SetActive(false);
         return settings;
     }
 
-    /// <summary>A rounded plate left of its switch, holding the row's name.</summary>
-    private static void Row(Scene scene, Transform settings, string name, float y, string value)
+    private static float RowY(int row) => 470 - row * 185;
+
+    /// <summary>A rounded plate left of its control, holding the row's name.</summary>
+    private static void Row(Scene scene, Transform settings, string name, float y, LocalisedTexts texts, string key)
     {
-        var plate = Picture(scene, name, settings, Centre, new Vector2(-120, y), new Vector2(520, 130), SettingsRowFace, UiSprites.Rounded);
+        var plate = Picture(scene, name, settings, Centre, new Vector2(-270, y), new Vector2(440, 130), SettingsRowFace, UiSprites.Rounded);
         plate.RaycastTarget = false;
-        Label(scene, "Label", plate.Transform, Centre, new Vector2(10, 0), new Vector2(460, 120), value, 64, TextAnchor.MiddleLeft);
+        Label(scene, "Label", plate.Transform, Centre, new Vector2(10, 0), new Vector2(400, 120), texts, key, 50, TextAnchor.MiddleLeft);
     }
 
     private static void Switch(Scene scene, Transform settings, string name, float y, Action onClick) =>
-        Press(scene, name, settings, Centre, new Vector2(260, y), new Vector2(150, 150), "", onClick, Color.White, null);
+        Press(scene, name, settings, Centre, new Vector2(115, y), new Vector2(150, 150), "", onClick, Color.White, null);
 
-    private static SceneObject BuildPause(Scene scene, Transform canvas, Menus menus)
+    private static SceneObject BuildPause(Scene scene, Transform canvas, Menus menus, LocalisedTexts texts)
     {
         var pause = Stretched(scene, "PauseMenu", canvas);
         Overlay(scene, "Dim", pause.Transform, new Color(0, 0, 0, 0.45f)).RaycastTarget = true;
-        Label(scene, "PausedTitle", pause.Transform, Centre, new Vector2(0, 360), new Vector2(900, 200), "PAUSED", 150, bold: true);
-        var resume = Press(scene, ResumeButtonName, pause.Transform, Centre, new Vector2(0, 40), new Vector2(520, 180), "RESUME", menus.Resume);
-        var home = Press(scene, HomeButtonName, pause.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), "HOME", () => menus.BackToMainMenu(true), Panel);
+        Label(scene, "PausedTitle", pause.Transform, Centre, new Vector2(0, 360), new Vector2(900, 200), texts, "pause.title", 150, bold: true);
+        var resume = Press(scene, ResumeButtonName, pause.Transform, Centre, new Vector2(0, 40), new Vector2(520, 180), texts, "pause.resume", menus.Resume);
+        var home = Press(scene, HomeButtonName, pause.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), texts, "pause.home", () => menus.BackToMainMenu(true), Panel);
         menus.btnPauseMenu = [resume.SceneObject, home.SceneObject];
         pause.SetActive(false);
         return pause;
     }
 
-    private static SceneObject BuildGameOver(Scene scene, Transform canvas, Menus menus)
+    private static SceneObject BuildGameOver(Scene scene, Transform canvas, Menus menus, LocalisedTexts texts)
     {
         var over = Stretched(scene, "GameOverMenu", canvas);
         Overlay(scene, "Dim", over.Transform, new Color(0.1f, 0, 0, 0.5f)).RaycastTarget = true;
-        Label(scene, "GameOverTitle", over.Transform, Centre, new Vector2(0, 380), new Vector2(1000, 200), "GAME OVER", 150, bold: true);
+        Label(scene, "GameOverTitle", over.Transform, Centre, new Vector2(0, 380), new Vector2(1000, 200), texts, "over.title", 130, bold: true);
         // The revive advert wires its own click and lights the button once a video is ready. It hides the object two
         // levels above it while the video plays, so the buttons sit in a group of the panel: the panel goes, not the canvas.
         var buttons = Stretched(scene, "GameOverButtons", over.Transform);
-        var revive = Press(scene, ContinueButtonName, buttons.Transform, Centre, new Vector2(0, 60), new Vector2(560, 180), "CONTINUE", null);
+        var revive = Press(scene, ContinueButtonName, buttons.Transform, Centre, new Vector2(0, 60), new Vector2(560, 180), texts, "over.continue", null);
         revive.Interactable = false;
         revive.SceneObject.AddComponent<ReviveAdd>();
-        Press(scene, GameOverHomeButtonName, buttons.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), "HOME", () => menus.BackToMainMenu(true), Panel);
+        Press(scene, GameOverHomeButtonName, buttons.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), texts, "pause.home", () => menus.BackToMainMenu(true), Panel);
+        Label(scene, "ContinueHint", buttons.Transform, Centre, new Vector2(0, 205), new Vector2(960, 70), texts, "over.hint", 44);
         over.SetActive(false);
         return over;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.UI;
 using Gubbo.Game.Meta;
+using Gubbo.Game.Meta.Languages;
 using Gubbo.Game.Run;
 
 namespace Gubbo.Game.Scenes.Rigs;
@@ -31,28 +32,44 @@ public static class RunRig
         var score = managers.AddComponent<ScoreManager>();
         var ui = managers.AddComponent<UIManagerPlayer>();
         var prefs = managers.AddComponent<PlayerPrefsManager>();
+        var skins = managers.AddComponent<SkinManager>();
         managers.AddComponent<ResetScore>().scoreManager = score;
 
         var canvasObject = scene.CreateObject(CanvasName);
         canvasObject.AddComponent<Canvas>();
         var menus = canvasObject.AddComponent<Menus>();
-        var hud = HudRig.Build(scene, canvasObject.Transform, menus);
-        var panels = MenuRig.Build(scene, canvasObject.Transform, menus);
+        var texts = new LocalisedTexts();
+        var hud = HudRig.Build(scene, canvasObject.Transform, menus, texts);
+        var panels = MenuRig.Build(scene, canvasObject.Transform, menus, texts);
         var board = MissionsBoard.Build(scene, canvasObject.Transform, hero.Manager, hero.Mover);
-        UiBuilder.Press(scene, MenuRig.DoItButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(0, 740), new Vector2(320, 130),
-            "MISSIONS", () => menus.ShowBack(board.DoItMenu), UiBuilder.Panel);
+        var doIt = UiBuilder.Press(scene, MenuRig.DoItButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(0, 740), new Vector2(320, 130),
+            texts, "menu.missions", () => menus.ShowBack(board.DoItMenu), UiBuilder.Panel, fontSize: UiBuilder.MenuRowFont);
         board.BackButton.OnClick.Add(() => menus.ShowBack(board.DoItMenu));
-        var shop = ShopPanel.Build(scene, canvasObject.Transform);
-        UiBuilder.Press(scene, ShopButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(350, 740), new Vector2(320, 130),
-            "SHOP", () => menus.ActiveShop(true), UiBuilder.Panel);
+        var shop = ShopPanel.Build(scene, canvasObject.Transform, texts);
+        var shopButton = UiBuilder.Press(scene, ShopButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(350, 740), new Vector2(320, 130),
+            texts, "menu.shop", () => menus.ActiveShop(true), UiBuilder.Panel, fontSize: UiBuilder.MenuRowFont);
         shop.BackButton.OnClick.Add(() => menus.ActiveShop(false));
         menus.shopMenu = shop.Menu;
+        menus.skins = shop.Items;
+        var worlds = WorldSelectorPanel.Build(scene, canvasObject.Transform, texts);
+        UiBuilder.Press(scene, MenuRig.WorldsButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(-175, 560), new Vector2(320, 130),
+            texts, "menu.worlds", () => menus.ShowBack(worlds.Menu), UiBuilder.Panel, fontSize: UiBuilder.MenuRowFont);
+        worlds.BackButton.OnClick.Add(() => menus.ShowBack(worlds.Menu));
+        UiBuilder.Press(scene, MenuRig.WardrobeButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(175, 560), new Vector2(320, 130),
+            texts, "menu.wardrobe", null, UiBuilder.Panel, fontSize: UiBuilder.MenuRowFont).SceneObject.AddComponent<GoShop>();
+        var story = TutorialButtonsRig.Build(scene, panels.Main, menus.settingsMenu, texts);
 
         var manager = hero.Manager;
         manager.coinManager = coins;
         manager.scoreManager = score;
         manager.uiManager = ui;
         manager.playerPrefsManager = prefs;
+        manager.skinManager = skins;
+        skins.manager = manager;
+        skins.skins = hero.Model.Transform.Find(Art.GubboModel.SkinsName)!.SceneObject;
+        skins.skinsInterface = shop.Previews;
+        shop.NextPreview.OnClick.Add(skins.ChangeSkinInterface);
+        foreach (var item in shop.Items.GetComponentsInChildren<ItemShop>(includeInactive: true)) item.skinManager = skins;
         manager.cameraPlayer = camera.Transform.Parent!.SceneObject;
         manager.border = panels.Border;
         manager.planetsContainer = panels.Planets;
@@ -90,7 +107,23 @@ public static class RunRig
         menus.playerSoundController = sounds.Hero;
         menus.musicController = sounds.Music;
 
+        texts.ApplyTo(panels.Language);
+        AddDeviceLanguage(canvasObject, panels, doIt, shopButton, story);
+
         hud.Panel.SetActive(false);
         return new Parts(hero, sounds, hud, panels, menus, coins, score, ui, prefs);
+    }
+
+    // Added after the canvas's stored-language texts, so on an English or Spanish device its four elements win.
+    private static void AddDeviceLanguage(SceneObject canvas, MenuRig.Panels panels, Button doIt, Button shop, Button story)
+    {
+        var device = canvas.AddComponent<LenguageManager>();
+        device.maxScore = panels.Main.Transform.Find("TopScoreLabel")!.SceneObject.RequireComponent<Text>();
+        device.btnDoIt = doIt.Transform.Find("Label")!.SceneObject.RequireComponent<Text>();
+        device.btnShop = shop.Transform.Find("Label")!.SceneObject.RequireComponent<Text>();
+        (device.doItImg, device.hazloImg) = (GameTexts.Of("menu.missions", LenguageUpdate.English), GameTexts.Of("menu.missions", LenguageUpdate.Spanish));
+        (device.shopImg, device.tiendaImg) = (GameTexts.Of("menu.shop", LenguageUpdate.English), GameTexts.Of("menu.shop", LenguageUpdate.Spanish));
+        device.btnComic = story.Transform.Find("Label")!.SceneObject.RequireComponent<Text>();
+        (device.storyImg, device.historiaImg) = (GameTexts.Of(TutorialButtonsRig.StoryKey, LenguageUpdate.English), GameTexts.Of(TutorialButtonsRig.StoryKey, LenguageUpdate.Spanish));
     }
 }

@@ -7,7 +7,7 @@ namespace Gubbo.Game.Scenes.Rigs;
 /// <summary>Puts the art kit's clips into the numbered slots the contact rules and menus play.</summary>
 internal static class SoundClips
 {
-    public static void Fill(SoundController world, PlayerSoundController hero, AudioSource steps, AudioSource music, World w)
+    public static void Fill(SoundController world, AudioClip?[] hero, AudioSource steps, AudioSource music, World w)
     {
         world.audioClip[SoundController.Coin] = SoundKit.Coin;
         world.audioClip[SoundController.Teleport] = SoundKit.Teleport;
@@ -15,9 +15,9 @@ internal static class SoundClips
         world.audioClip[SoundController.PortalOpening] = SoundKit.PortalOpening;
         world.audioClip[SoundController.TutorialCrash] = SoundKit.TutorialCrash;
         world.clipmeteor = SoundKit.MeteorWhistle;
-        hero.audioClip[PlayerSoundController.Crash] = SoundKit.Crash;
-        hero.audioClip[PlayerSoundController.Explosion] = SoundKit.Explosion;
-        hero.audioClip[PlayerSoundController.Call] = SoundKit.GubboCall;
+        hero[PlayerSoundController.Crash] = SoundKit.Crash;
+        hero[PlayerSoundController.Explosion] = SoundKit.Explosion;
+        hero[PlayerSoundController.Call] = SoundKit.GubboCall;
         steps.Clip = SoundKit.Footsteps;
         music.Clip = SoundKit.Music(w);
     }

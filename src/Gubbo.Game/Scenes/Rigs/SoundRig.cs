@@ -39,7 +39,7 @@ public static class SoundRig
         musicSource.PlayOnAwake = true;
         musicSource.Volume = 0.6f;
 
-        SoundClips.Fill(worldSounds, heroSounds, stepsSource, musicSource, world);
+        SoundClips.Fill(worldSounds, heroSounds.audioClip, stepsSource, musicSource, world);
         return new SoundParts(worldSounds, heroSounds, steps, music);
     }
 }

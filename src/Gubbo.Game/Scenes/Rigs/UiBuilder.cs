@@ -2,6 +2,8 @@ using System.Numerics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.UI;
+using Gubbo.Game.Meta;
+using Gubbo.Game.Meta.Languages;
 
 namespace Gubbo.Game.Scenes.Rigs;
 
@@ -43,6 +45,25 @@ internal static class UiBuilder
         text.Color = Ink;
         return text;
     }
+
+    /// <summary>A label showing the text of <paramref name="key"/> in the language in force once the scene wakes.</summary>
+    public static Text Label(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
+        LocalisedTexts texts, string key, float fontSize = 56f, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false) =>
+        texts.Add(Label(scene, name, parent, anchor, position, size, "", fontSize, alignment, bold), key);
+
+    /// <summary>A button whose label shows the text of <paramref name="key"/>, sized to fit the longer of its two wordings.</summary>
+    public static Button Press(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
+        LocalisedTexts texts, string key, Action? onClick, Color? face = null, string? sprite = "RoundedPanel", float? fontSize = null)
+    {
+        string english = GameTexts.Of(key, LenguageUpdate.English), spanish = GameTexts.Of(key, LenguageUpdate.Spanish);
+        var button = Press(scene, name, parent, anchor, position, size, english.Length >= spanish.Length ? english : spanish, onClick, face, sprite);
+        var label = texts.Add(button.Transform.Find("Label")!.SceneObject.RequireComponent<Text>(), key);
+        if (fontSize is { } f) label.FontSize = f;
+        return button;
+    }
+
+    /// <summary>The letter size of the main menu's row of smaller buttons, the same on each whatever its word.</summary>
+    public const float MenuRowFont = 42f;
 
     public static Image Picture(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, string? sprite = null)
     {
