@@ -2,6 +2,7 @@ using Gubbo.Engine;
 using Gubbo.Engine.Platform;
 using Gubbo.Game.Run;
 using Gubbo.Game.Scenes;
+using Gubbo.Game.Scenes.Rigs;
 
 namespace Gubbo.Game.Autoplay;
 
@@ -28,7 +29,11 @@ public sealed class AttractMode(SandboxSettingsStore settings)
         if (_demo != null)
         {
             if (playerActive) End(engine);
-            else _demo.Drive(engine);
+            else
+            {
+                _demo.Drive(engine);
+                ShowTitle(engine);
+            }
             return;
         }
         if (playerActive || !OnMainMenu(engine))
@@ -49,6 +54,15 @@ public sealed class AttractMode(SandboxSettingsStore settings)
         if (engine.ActiveSceneName != MarsScene.Name) return false;
         var menu = engine.ActiveScene.FindComponent<Menus>()?.mainMenu;
         return menu != null && menu.ActiveInHierarchy;
+    }
+
+    // The demo runs behind the game's title: the main menu stays up with its title alone, its buttons put away.
+    private static void ShowTitle(GameEngine engine)
+    {
+        var main = engine.ActiveScene.FindComponent<Menus>()?.mainMenu;
+        if (main == null || main.ActiveSelf || !Autopilot.IsRunning(engine.ActiveScene.FindWithTag(Tags.Player))) return;
+        foreach (var child in main.Transform.Children) child.SceneObject.SetActive(child.SceneObject.Name == MenuRig.TitleName);
+        main.SetActive(true);
     }
 
     // The touch that ended the demo is swallowed: it was meant to stop the demo, not to press what lies under it.

@@ -57,12 +57,13 @@ public sealed class Autopilot
         }
         if (Showing(_menus.inGameOverMenu)) PressAfterAWhile(engine, GameOverButton(scene));
         else if (Showing(_menus.inGamePauseMenu)) PressAfterAWhile(engine, scene.Find(MenuRig.ResumeButtonName));
-        else if (Showing(_menus.mainMenu)) PressAfterAWhile(engine, scene.Find(MenuRig.PlayButtonName));
-        else
+        // A run under way is played even with a title shown over it (the attract mode's demo).
+        else if (IsRunning(_hero) || !Showing(_menus.mainMenu))
         {
             _menuFrames = 0;
             Run(engine);
         }
+        else PressAfterAWhile(engine, scene.Find(MenuRig.PlayButtonName));
     }
 
     private void Meet(Scene scene)
@@ -80,6 +81,10 @@ public sealed class Autopilot
     }
 
     private static bool Showing(SceneObject? panel) => panel != null && panel.ActiveInHierarchy;
+
+    /// <summary>The hero runs under the player's control: steering on, not dying.</summary>
+    public static bool IsRunning(SceneObject? hero) =>
+        hero?.GetComponent<FollowFinger>() is { Enabled: true } && hero.GetComponent<CollisionerPlayer>() is not { IsDying: true };
 
     private SceneObject? GameOverButton(Scene scene)
     {

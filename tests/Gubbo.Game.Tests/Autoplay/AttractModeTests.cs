@@ -3,6 +3,7 @@ using Gubbo.Game.Autoplay;
 using Gubbo.Game.Player;
 using Gubbo.Game.Run;
 using Gubbo.Game.Scenes;
+using Gubbo.Game.Scenes.Rigs;
 
 namespace Gubbo.Game.Tests.Autoplay;
 
@@ -36,6 +37,12 @@ public class AttractModeTests
         Assert.True(ran > 100, $"the demo hero ran {ran}");
         Assert.True(sandbox.IsHolding);
         Assert.Equal(before, store.Snapshot());
+        // Behind the title: the menu's title shows over the run, its buttons do not.
+        if (engine.ActiveScene.FindWithTag("Player")?.GetComponent<FollowFinger>() is { Enabled: true })
+        {
+            Assert.True(engine.ActiveScene.Require(MenuRig.TitleName).ActiveInHierarchy);
+            Assert.False(engine.ActiveScene.Find(MenuRig.PlayButtonName) is { ActiveInHierarchy: true });
+        }
 
         attract.BeforeFrame(engine, playerActive: true, Frame);
         engine.Step(Frame);
