@@ -90,6 +90,7 @@ public sealed class WindowRunner : IDisposable
             var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
             long t0 = Stopwatch.GetTimestamp();
             // While an advert plays the game waits underneath and the advert takes the input.
+            _audio?.HoldForAdvert(_adverts.HoldsTheGame);
             if (_adverts.HoldsTheGame)
             {
                 _adverts.Update(box, _presses);
@@ -109,7 +110,6 @@ public sealed class WindowRunner : IDisposable
                 _session.AfterStep();
             }
             long t1 = Stopwatch.GetTimestamp();
-            _audio?.Pump();
 
             bool last_ = frames is int n && frame == n - 1;
             DrawFrame(box, last_ ? _line.Screenshot : null);

@@ -12,11 +12,15 @@ public sealed class AudioSource : Component
 {
     public const string OneShotObjectName = "One shot audio";
 
+    /// <summary>A few milliseconds: too short to hear as a fade, long enough that a cut does not click.</summary>
+    public const float DefaultFadeOut = 0.006f;
+
     private readonly List<AudioVoice> _oneShots = new();
     private AudioVoice? _main;
     private AudioClip? _clip;
     private float _volume = 1f;
     private float _pitch = 1f;
+    private float _fadeOut = DefaultFadeOut;
 
     /// <summary>The source's own clip; changing it stops what the source was playing of the old one.</summary>
     public AudioClip? Clip
@@ -44,6 +48,16 @@ public sealed class AudioSource : Component
     }
 
     public bool Loop { get; set; }
+
+    /// <summary>
+    /// How long a cut or stopped clip takes to fade to silence at the sound card, in seconds. The game sees the
+    /// stop at once; only the ear gets the tail, so a cut never clicks. Music sets a long one.
+    /// </summary>
+    public float FadeOut
+    {
+        get => _fadeOut;
+        set => _fadeOut = Math.Clamp(value, 0f, 10f);
+    }
 
     /// <summary>A muted source goes on playing in silence, so un-muting picks it up where it has got to.</summary>
     public bool Mute { get; set; }
@@ -149,6 +163,7 @@ public sealed class AudioSource : Component
         v.Loop = !v.IsOneShot && Loop;
         v.Muted = Mute;
         v.Spatial = Spatial;
+        v.FadeOut = _fadeOut;
         v.Position = Transform.Position;
     }
 

@@ -32,6 +32,9 @@ public sealed class AudioVoice
     public bool Paused { get; internal set; }
     public bool Muted { get; internal set; }
 
+    /// <summary>Seconds the sound card takes to fade this voice out when it is cut or stopped (<see cref="AudioSource.FadeOut"/>).</summary>
+    public float FadeOut { get; internal set; } = AudioSource.DefaultFadeOut;
+
     /// <summary>A positional voice should be panned and faded by its distance to the listener.</summary>
     public bool Spatial { get; internal set; }
     public Vector3 Position { get; internal set; }

@@ -255,6 +255,7 @@ public class CollisionerPlayer : Behaviour
             if (Worlds.Find(Scene.Name) == Worlds.Tutorial) RestartSceneTutorial();
             return;
         }
+        if (!IsDying) soundController.PlayDeathSting();
         IsDying = true;
         menus.HideBanner();
         var score = GameManager.singleton?.scoreManager;

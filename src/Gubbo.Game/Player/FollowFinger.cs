@@ -33,6 +33,9 @@ public sealed class FollowFinger : Behaviour
 
     private bool OnMoon;
 
+    /// <summary>The hero took off from a swipe (not from a teleport pad's launch).</summary>
+    public event Action? Jumped;
+
     protected override void Start()
     {
         scene = Engine.ActiveSceneName;
@@ -144,6 +147,7 @@ public sealed class FollowFinger : Behaviour
         }
         if (rb != null) rb.Velocity += new Vector3(0, jumpForce, 0);
         canJump = false;
+        Jumped?.Invoke();
     }
 
     private void SetRandomAnimation()

@@ -4,8 +4,8 @@ using Gubbo.Engine.SceneGraph;
 namespace Gubbo.Game.Player;
 
 /// <summary>
-/// The hero's sounds by clip number (1 crash, 2 explosion, 3 the Gubbo's call), its random call, and footsteps
-/// that run exactly while the hero is on the ground.
+/// The hero's sounds by clip number (1 crash, 2 explosion, 3 the Gubbo's call), its random call, footsteps that
+/// run exactly while the hero is on the ground, and a jump sound at each take-off.
 /// </summary>
 public sealed class PlayerSoundController : Behaviour
 {
@@ -17,6 +17,13 @@ public sealed class PlayerSoundController : Behaviour
     public AudioSource? audioDat;
     public AudioClip?[] audioClip = [];
     [Wired] public SceneObject steps = null!;
+    /// <summary>Plays beside the numbered clips, so a call or a crash never cuts it and it cuts nothing.</summary>
+    public AudioClip? jumpClip;
+
+    protected override void Start()
+    {
+        if (followFinger != null) followFinger.Jumped += PlayJump;
+    }
 
     protected override void Update()
     {
@@ -50,6 +57,11 @@ public sealed class PlayerSoundController : Behaviour
         {
             // A sound that cannot play is not worth stopping the run for.
         }
+    }
+
+    public void PlayJump()
+    {
+        if (jumpClip != null && audioDat != null && IsActiveAndEnabled) audioDat.PlayOneShot(jumpClip);
     }
 
     public void PauseAudioSource() => steps.GetComponent<AudioSource>()?.Pause();

@@ -4,7 +4,10 @@ using Gubbo.Engine.SceneGraph;
 
 namespace Gubbo.Game.Player;
 
-/// <summary>The world's sounds by clip number (0 coin, 3 teleport, 4 portal piece, 5 portal opening, 6 tutorial crash) and the meteors.</summary>
+/// <summary>
+/// The world's sounds by clip number (0 coin, 3 teleport, 4 portal piece, 5 portal opening, 6 tutorial crash), the
+/// meteors, and beside them the countdown's ticks and the sting at a death, which neither cut nor are cut.
+/// </summary>
 public sealed class SoundController : Behaviour
 {
     public const int Coin = 0;
@@ -16,6 +19,10 @@ public sealed class SoundController : Behaviour
     public AudioSource? audioDat;
     public AudioClip?[] audioClip = [];
     public AudioClip? clipmeteor;
+    public AudioClip? countdownClip;
+    public AudioClip? goClip;
+    public AudioClip? deathClip;
+    public float meteorVolume = 1f;
 
     public void PlaySound(int clip)
     {
@@ -24,9 +31,19 @@ public sealed class SoundController : Behaviour
         audioDat.Play();
     }
 
+    /// <summary>A tick for each number of the resume countdown, a brighter one for its "GO".</summary>
+    public void PlayCountdown(bool go) => PlayBeside(go ? goClip : countdownClip);
+
+    public void PlayDeathSting() => PlayBeside(deathClip);
+
+    private void PlayBeside(AudioClip? clip)
+    {
+        if (clip != null && audioDat != null && IsActiveAndEnabled) audioDat.PlayOneShot(clip);
+    }
+
     /// <summary>A meteor's whistle at its place, beside whatever the world player is busy with.</summary>
     public void MeteorSound(Vector3 position)
     {
-        if (clipmeteor != null) AudioSource.PlayClipAtPoint(Scene, clipmeteor, position);
+        if (clipmeteor != null) AudioSource.PlayClipAtPoint(Scene, clipmeteor, position, meteorVolume);
     }
 }

@@ -166,9 +166,11 @@ public sealed class Menus : Behaviour
         foreach (var step in (string[])["3", "2", "1"])
         {
             ShowCountdown(step);
+            soundController.PlayCountdown(go: false);
             yield return Wait.Realtime(1f);
         }
         ShowCountdown(Meta.Languages.GameTexts.Of("countdown.go"));
+        soundController.PlayCountdown(go: true);
         yield return Wait.Realtime(0.3f);
         ShowCountdown("");
         txtResumeTimer.Enabled = false;

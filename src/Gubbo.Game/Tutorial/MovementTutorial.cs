@@ -37,6 +37,9 @@ public sealed class MovementTutorial : Behaviour
 
     protected override void Start() => rb = GetComponent<Rigidbody>();
 
+    /// <summary>A swipe made the hero take off (not a teleport launch); the hero's sounds answer with the jump sound.</summary>
+    public event Action? Jumped;
+
     protected override void OnEnable() => _sawFingerDown = false;
 
     protected override void Update()
@@ -97,6 +100,7 @@ public sealed class MovementTutorial : Behaviour
         animator.SetTrigger(GubboStates.Jump2);
         if (rb != null) rb.Velocity += new Vector3(0, jumpForce, 0);
         canJump = false;
+        Jumped?.Invoke();
         StartRoutine(JumpCoolDown());
     }
 

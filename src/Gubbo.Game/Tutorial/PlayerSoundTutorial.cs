@@ -12,6 +12,10 @@ public sealed class PlayerSoundTutorial : Behaviour
     [Wired] public AudioSource audioDat = null!;
     public AudioClip?[] audioClip = [];
     [Wired] public SceneObject steps = null!;
+    /// <summary>Plays beside the numbered clips, so a call or a crash never cuts it and it cuts nothing.</summary>
+    public AudioClip? jumpClip;
+
+    protected override void Start() => followFinger.Jumped += PlayJump;
 
     protected override void Update()
     {
@@ -31,6 +35,11 @@ public sealed class PlayerSoundTutorial : Behaviour
     {
         bool grounded = followFinger.isGrounded();
         if (steps.ActiveSelf != grounded) steps.SetActive(grounded);
+    }
+
+    public void PlayJump()
+    {
+        if (jumpClip != null && IsActiveAndEnabled) audioDat.PlayOneShot(jumpClip);
     }
 
     public void PlaySound(int i)

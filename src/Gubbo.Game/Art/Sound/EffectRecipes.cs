@@ -185,6 +185,72 @@ internal static class EffectRecipes
         return s;
     }
 
+    /// <summary>A springy "bwoop" that slides up an octave and a half: the hero leaves the ground.</summary>
+    public static float[] Jump()
+    {
+        var s = Synth.Buffer(0.26f);
+        float phase = 0f, lp = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Rate;
+            float f = 330f * MathF.Pow(2.8f, MathF.Min(1f, t / 0.16f));
+            phase += f / Rate;
+            float tone = 0.7f * Synth.Triangle(phase) + 0.3f * Synth.SoftSaw(phase, 4);
+            s[i] = Synth.Gate(t, 0.006f, 0.09f, 0.16f) * Synth.LowPass(ref lp, tone, 2600f);
+        }
+        return s;
+    }
+
+    /// <summary>A wooden tock for each number of the resume countdown.</summary>
+    public static float[] CountdownTick() => Tock(880f, 0.2f);
+
+    /// <summary>The countdown's "GO": the tock a fifth up with a bright ring to it.</summary>
+    public static float[] CountdownGo()
+    {
+        var s = Tock(1318.5f, 0.34f);
+        Bell(s, 0f, 1318.5f, 0.6f);
+        Bell(s, 0.02f, 1975.5f, 0.35f);
+        return s;
+    }
+
+    private static float[] Tock(float f, float seconds)
+    {
+        var s = Synth.Buffer(seconds);
+        var noise = new ArtNoise(17);
+        float lp = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Rate;
+            float knock = Synth.LowPass(ref lp, noise.NextSigned(), 3000f) * Synth.Pluck(t, 0.0005f, 120f);
+            float body = (Synth.Sine(f * t) + 0.4f * Synth.Sine(2.02f * f * t) * MathF.Exp(-t * 30f)) * Synth.Pluck(t, 0.001f, 11f);
+            s[i] = 0.8f * body + 0.5f * knock;
+        }
+        return s;
+    }
+
+    /// <summary>A sad little falling "wah-wah-waah" that is over before the game-over panel opens.</summary>
+    public static float[] DeathSting()
+    {
+        var s = Synth.Buffer(0.85f);
+        (float at, float length, int midi)[] notes = [(0f, 0.17f, 67), (0.18f, 0.17f, 66), (0.36f, 0.45f, 63)];
+        foreach (var (at, length, midi) in notes)
+        {
+            float f0 = LoopWriter.Hz(midi), phase = 0f, lp = 0f;
+            int start = (int)(at * Rate);
+            for (int i = start; i < s.Length; i++)
+            {
+                float t = (i - start) / (float)Rate;
+                if (t > length) break;
+                // The last note sags and wobbles like a sigh; the mute opens and closes with each note.
+                float sag = at > 0.3f ? 1f - 0.06f * t / length : 1f;
+                phase += f0 * sag * (1f + 0.012f * Synth.Sine(t * 6f)) / Rate;
+                float mouth = 500f + 1800f * MathF.Sin(MathF.PI * MathF.Min(1f, t / length));
+                s[i] += Synth.Gate(t, 0.015f, length - 0.085f, 0.07f) * Synth.LowPass(ref lp, Synth.SoftSaw(phase, 6), mouth);
+            }
+        }
+        return s;
+    }
+
     private static void Bell(float[] s, float at, float f, float level)
     {
         int start = (int)(at * Rate);

@@ -22,15 +22,20 @@ public static class SoundKit
     public static AudioClip GubboCall => Effect("GubboCall", EffectRecipes.GubboCall);
     public static AudioClip MeteorWhistle => Effect("MeteorWhistle", EffectRecipes.MeteorWhistle);
     public static AudioClip TutorialCrash => Effect("TutorialCrash", EffectRecipes.TutorialCrash);
+    public static AudioClip Jump => Effect("Jump", EffectRecipes.Jump);
+    public static AudioClip CountdownTick => Effect("CountdownTick", EffectRecipes.CountdownTick);
+    public static AudioClip CountdownGo => Effect("CountdownGo", EffectRecipes.CountdownGo);
+    public static AudioClip DeathSting => Effect("DeathSting", EffectRecipes.DeathSting);
 
     /// <summary>Plays on a looping source while the hero is on the ground; one loop is one run cycle.</summary>
-    public static AudioClip Footsteps => Get("Footsteps", () => Synth.Finish(EffectRecipes.Footsteps(), EffectLoudness * 0.6f, 0.002f));
+    public static AudioClip Footsteps => Get("Footsteps", () => Synth.Finish(EffectRecipes.Footsteps(), EffectLoudness, 0.002f));
 
     public static AudioClip Music(World world) => Get($"Music{world}", () => MusicRecipes.For(world));
 
     /// <summary>The one-shot effects, for the sound players' clip lists and for checks that cover them all.</summary>
     public static IReadOnlyList<AudioClip> Effects =>
-        [Coin, Teleport, PortalPiece, PortalOpening, Crash, Explosion, GubboCall, MeteorWhistle, TutorialCrash];
+        [Coin, Teleport, PortalPiece, PortalOpening, Crash, Explosion, GubboCall, MeteorWhistle, TutorialCrash, Jump, CountdownTick,
+            CountdownGo, DeathSting];
 
     private static AudioClip Effect(string name, Func<float[]> recipe) => Get(name, () => Synth.Finish(recipe(), EffectLoudness));
 

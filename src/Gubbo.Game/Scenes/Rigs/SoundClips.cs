@@ -15,6 +15,9 @@ internal static class SoundClips
         world.audioClip[SoundController.PortalOpening] = SoundKit.PortalOpening;
         world.audioClip[SoundController.TutorialCrash] = SoundKit.TutorialCrash;
         world.clipmeteor = SoundKit.MeteorWhistle;
+        world.countdownClip = SoundKit.CountdownTick;
+        world.goClip = SoundKit.CountdownGo;
+        world.deathClip = SoundKit.DeathSting;
         hero[PlayerSoundController.Crash] = SoundKit.Crash;
         hero[PlayerSoundController.Explosion] = SoundKit.Explosion;
         hero[PlayerSoundController.Call] = SoundKit.GubboCall;

@@ -1,5 +1,6 @@
 using Gubbo.Engine.Audio;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Art.Sound;
 using Gubbo.Game.Player;
 
 namespace Gubbo.Game.Scenes.Rigs;
@@ -16,18 +17,21 @@ public static class SoundRig
         var worldSounds = worldObject.AddComponent<SoundController>();
         worldSounds.audioDat = worldObject.AddComponent<AudioSource>();
         worldSounds.audioClip = new AudioClip?[WorldSlots];
+        worldSounds.audioDat.Volume = SoundMix.Effects;
+        worldSounds.meteorVolume = SoundMix.Meteor;
 
         var heroObject = scene.CreateObject("PlayerSoundController", hero.Transform);
         var heroSounds = heroObject.AddComponent<PlayerSoundController>();
         heroSounds.audioDat = heroObject.AddComponent<AudioSource>();
         heroSounds.audioClip = new AudioClip?[HeroSlots];
+        heroSounds.audioDat.Volume = SoundMix.Effects;
         heroSounds.followFinger = mover;
 
         var stepsObject = scene.CreateObject("StepsSounds", heroObject.Transform);
         var stepsSource = stepsObject.AddComponent<AudioSource>();
         stepsSource.Loop = true;
         stepsSource.PlayOnAwake = true;
-        stepsSource.Volume = 0.5f;
+        stepsSource.Volume = SoundMix.Footsteps;
         var steps = stepsObject.AddComponent<StepsSounds>();
         steps.followFinger = mover;
         heroSounds.steps = stepsObject;
@@ -37,9 +41,11 @@ public static class SoundRig
         var musicSource = musicObject.AddComponent<AudioSource>();
         musicSource.Loop = true;
         musicSource.PlayOnAwake = true;
-        musicSource.Volume = 0.6f;
+        musicSource.Volume = SoundMix.Music;
+        musicSource.FadeOut = SoundMix.MusicFadeOut;
 
         SoundClips.Fill(worldSounds, heroSounds.audioClip, stepsSource, musicSource, world);
+        heroSounds.jumpClip = SoundKit.Jump;
         return new SoundParts(worldSounds, heroSounds, steps, music);
     }
 }

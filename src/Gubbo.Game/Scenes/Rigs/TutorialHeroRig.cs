@@ -5,6 +5,7 @@ using Gubbo.Engine.Physics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Art;
+using Gubbo.Game.Art.Sound;
 using Gubbo.Game.Planet;
 using Gubbo.Game.Player;
 using Gubbo.Game.Run;
@@ -89,18 +90,21 @@ public static class TutorialHeroRig
         var worldSounds = worldObject.AddComponent<SoundController>();
         worldSounds.audioDat = worldObject.AddComponent<AudioSource>();
         worldSounds.audioClip = new AudioClip?[SoundRig.WorldSlots];
+        worldSounds.audioDat.Volume = SoundMix.Effects;
 
         var heroObject = scene.CreateObject("PlayerSoundTutorial", hero.Transform);
         var heroSounds = heroObject.AddComponent<PlayerSoundTutorial>();
         heroSounds.audioDat = heroObject.AddComponent<AudioSource>();
         heroSounds.audioClip = new AudioClip?[SoundRig.HeroSlots];
+        heroSounds.audioDat.Volume = SoundMix.Effects;
         heroSounds.followFinger = mover;
+        heroSounds.jumpClip = SoundKit.Jump;
 
         var stepsObject = scene.CreateObject("StepsSounds", heroObject.Transform);
         var steps = stepsObject.AddComponent<AudioSource>();
         steps.Loop = true;
         steps.PlayOnAwake = true;
-        steps.Volume = 0.5f;
+        steps.Volume = SoundMix.Footsteps;
         heroSounds.steps = stepsObject;
 
         var musicObject = scene.CreateObject("Music");
@@ -108,7 +112,8 @@ public static class TutorialHeroRig
         var music = musicObject.AddComponent<AudioSource>();
         music.Loop = true;
         music.PlayOnAwake = true;
-        music.Volume = 0.6f;
+        music.Volume = SoundMix.Music;
+        music.FadeOut = SoundMix.MusicFadeOut;
 
         SoundClips.Fill(worldSounds, heroSounds.audioClip, steps, music, world);
         // There is no menu here to switch sounds off later, so the stored switches hold from the first frame.
