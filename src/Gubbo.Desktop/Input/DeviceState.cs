@@ -18,6 +18,9 @@ public sealed class DeviceState
     /// <summary>Confirm was pressed this frame (Enter).</summary>
     public bool Confirm { get; set; }
 
+    /// <summary>Any key at all was pressed this frame, mapped to an action or not.</summary>
+    public bool AnyKey { get; set; }
+
     public bool Focused { get; set; } = true;
 
     public float DeltaTime { get; set; }
@@ -26,6 +29,6 @@ public sealed class DeviceState
     {
         Pointers.Clear();
         Steer = 0;
-        Jump = Pause = Confirm = false;
+        Jump = Pause = Confirm = AnyKey = false;
     }
 }

@@ -13,6 +13,7 @@ namespace Gubbo.Game.Scenes.Rigs;
 public static class MenuRig
 {
     public const string PlayButtonName = "PlayButton";
+    public const string TitleName = "Title";
     public const string SettingsButtonName = "SettingsButton";
     public const string DoItButtonName = "DoItButton";
     public const string ResumeButtonName = "ResumeButton";
@@ -72,7 +73,7 @@ public static class MenuRig
     private static SceneObject BuildMain(Scene scene, Transform canvas, Menus menus, LocalisedTexts texts, out Text wallet, out Text best)
     {
         var main = Stretched(scene, "MainMenu", canvas);
-        Label(scene, "Title", main.Transform, Top, new Vector2(0, -230), new Vector2(1000, 260), texts, "menu.title", 230, bold: true).Color = new Color(1f, 0.62f, 0.2f);
+        Label(scene, TitleName, main.Transform, Top, new Vector2(0, -230), new Vector2(1000, 260), texts, "menu.title", 230, bold: true).Color = new Color(1f, 0.62f, 0.2f);
         Label(scene, "TopScoreLabel", main.Transform, Top, new Vector2(0, -500), new Vector2(700, 80), texts, "menu.topScore", 60);
         best = Label(scene, "MaxScoreText", main.Transform, Top, new Vector2(0, -575), new Vector2(700, 110), "0", 100, bold: true);
         Picture(scene, "CoinsIcon", main.Transform, TopLeft, new Vector2(40, -50), new Vector2(80, 80), new Color(1f, 0.84f, 0.3f), "Coin").RaycastTarget = false;
