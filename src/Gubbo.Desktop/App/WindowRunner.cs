@@ -5,6 +5,7 @@ using Gubbo.Desktop.Input;
 using Gubbo.Desktop.Rendering;
 using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Input;
+using Gubbo.Engine.Platform;
 using Canvas = Gubbo.Engine.UI.Canvas;
 using Gubbo.Game;
 using Gubbo.Game.Meta;
@@ -39,9 +40,14 @@ public sealed class WindowRunner : IDisposable
     private readonly ScreenKeepAwake _awake = new();
     private readonly NoticeOverlay? _notice;
 
+    private readonly ILog _log;
+    private System.Numerics.Vector2 _lastPointer;
+
     /// <param name="fonts">the fonts being rasterised on a worker (<see cref="FontSet.Rasterise"/>); uploaded here once the window is open</param>
-    public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio, Task<(FontAtlas?, FontAtlas?)> fonts)
+    /// <param name="log">Where the window's own messages go (fonts, screenshots): not the game's log, so a run's report is the same headless.</param>
+    public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio, Task<(FontAtlas?, FontAtlas?)> fonts, ILog log)
     {
+        _log = log;
         _session = session;
         _line = line;
         _audio = audio;
@@ -62,7 +68,7 @@ public sealed class WindowRunner : IDisposable
         _navigation = new NavigationReader(_presses);
         _renderer = new SceneRenderer();
         StartupMarks.Mark("shaders");
-        _widgets = new WidgetPainter(session.Engine.Log, fonts.GetAwaiter().GetResult());
+        _widgets = new WidgetPainter(log, fonts.GetAwaiter().GetResult());
         _adverts = new AdvertOverlay(session.Adverts, session.Engine.Clock, () => LenguageUpdate.currentLenguage, _widgets.BoldFont);
         if (session.SaveNoticeText is { } notice) _notice = new NoticeOverlay(notice, _widgets.BoldFont);
         StartupMarks.Mark("fonts");
@@ -84,11 +90,12 @@ public sealed class WindowRunner : IDisposable
         StartupMarks.Mark("scene_ready");
         double frameSeconds = 1.0 / 60;
         long last = Stopwatch.GetTimestamp();
-        for (int frame = 0; (_line.Frames == null || frame < _line.Frames) && !engine.QuitRequested; frame++)
+        int? frames = _session.FrameLimit(_line.Frames);
+        for (int frame = 0; (frames == null || frame < frames) && !engine.QuitRequested; frame++)
         {
             if (Raylib.WindowShouldClose()) break;
             long start = Stopwatch.GetTimestamp();
-            float dt = frame == 0 ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
+            float dt = frame == 0 || _session.FixedStep ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;
 
             _presses.Drain();
@@ -104,15 +111,22 @@ public sealed class WindowRunner : IDisposable
             }
             else
             {
-                FeedInput(box, dt);
+                if (_session.Playback == null)
+                {
+                    bool active = FeedInput(box, dt);
+                    // A demo would put its own touches into a recording; an autopilot needs none.
+                    if (_session.Pilot == null && _session.Recorder == null) _session.Attract.BeforeFrame(engine, active, dt);
+                }
+                _session.BeforeStep();
                 t0 = Stopwatch.GetTimestamp();
                 engine.Step(dt);
+                _session.AfterStep();
             }
             long t1 = Stopwatch.GetTimestamp();
             if (frame == 0) StartupMarks.Mark("first_update");
             var phase = _phases.Classify(engine);
 
-            bool last_ = _line.Frames is int n && frame == n - 1;
+            bool last_ = frames is int n && frame == n - 1;
             DrawFrame(box, last_ ? _line.Screenshot : null);
             long t2 = Stopwatch.GetTimestamp();
             if (frame == 0)
@@ -144,7 +158,8 @@ public sealed class WindowRunner : IDisposable
 
     private const int NeverSleep = -1;
 
-    private void FeedInput(CanvasFit box, float dt)
+    /// <summary>Stages the devices' input for the coming frame; true when the player did anything at all.</summary>
+    private bool FeedInput(CanvasFit box, float dt)
     {
         var engine = _session.Engine;
         _reader.Read(_device, box, dt);
@@ -155,7 +170,11 @@ public sealed class WindowRunner : IDisposable
         _navigation.Read(typing, _commands);
         if (typing || engine.Ui.Selected != null)
         {
-            foreach (var command in _commands) engine.Navigation.Stage(command);
+            foreach (var command in _commands)
+            {
+                RecordClick(engine, command);
+                engine.Navigation.Stage(command);
+            }
             _device.Steer = 0;
             _device.Jump = _device.Pause = false;
         }
@@ -163,7 +182,23 @@ public sealed class WindowRunner : IDisposable
         foreach (var t in _touches) engine.Input.Stage(t);
         engine.Input.StagePointer(_reader.PointerCanvas);
         if (!typing && engine.Ui.Selected == null && _commands.Contains(NavigationCommand.Submit)) KeyTap.Stage(engine);
-        if (actions.Pause) ButtonShortcuts.Press(engine, GameControls.PauseButtonName);
+        if (actions.Pause) _session.Press(GameControls.PauseButtonName);
+        bool moved = _reader.PointerCanvas != _lastPointer;
+        _lastPointer = _reader.PointerCanvas;
+        return _touches.Count > 0 || actions.Pause || _commands.Count > 0 || moved || _device.AnyKey;
+    }
+
+    // A replay plays back touches and clicks by name, so a press by key is written down as the click it makes.
+    private void RecordClick(Engine.GameEngine engine, NavigationCommand command)
+    {
+        if (_session.Recorder == null) return;
+        var button = command switch
+        {
+            NavigationCommand.Submit => engine.Ui.Selected as Engine.UI.Button,
+            NavigationCommand.Back => engine.Ui.BackButton,
+            _ => null,
+        };
+        if (button is { IsInteractableNow: true }) _session.Recorder.Clicked(button.Name);
     }
 
     private void DrawFrame(CanvasFit box, string? screenshot)
@@ -174,7 +209,7 @@ public sealed class WindowRunner : IDisposable
         _widgets.Draw(_session.Engine, box);
         _adverts.Draw(box);
         _notice?.Draw(box);
-        if (screenshot != null && !Screenshot.Save(screenshot, _session.Engine.Log)) ScreenshotFailed = true;
+        if (screenshot != null && !Screenshot.Save(screenshot, _log)) ScreenshotFailed = true;
         if (_session.Reports.FrameWanted) _session.Reports.OfferFrame(Screenshot.CapturePng());
         Raylib.EndDrawing();
     }
@@ -194,6 +229,7 @@ public sealed class WindowRunner : IDisposable
     {
         _awake.Dispose();
         _widgets.Dispose();
+        PaintedTextures.Unload();
         _renderer.Dispose();
         _audio?.Close();
         Raylib.CloseWindow();

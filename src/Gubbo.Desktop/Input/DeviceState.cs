@@ -15,6 +15,9 @@ public sealed class DeviceState
     /// <summary>Pause was pressed this frame (Esc, P, pad Start).</summary>
     public bool Pause { get; set; }
 
+    /// <summary>Any key at all was pressed this frame, mapped to an action or not.</summary>
+    public bool AnyKey { get; set; }
+
     public bool Focused { get; set; } = true;
 
     public float DeltaTime { get; set; }
@@ -23,6 +26,6 @@ public sealed class DeviceState
     {
         Pointers.Clear();
         Steer = 0;
-        Jump = Pause = false;
+        Jump = Pause = AnyKey = false;
     }
 }

@@ -107,12 +107,14 @@ internal sealed class FocusModel
     }
 
     /// <summary>Clicks the topmost back button on screen; false when there is none.</summary>
-    public bool PressBack()
+    public bool PressBack() => FindBack()?.Click() ?? false;
+
+    public Button? FindBack()
     {
         _ui.CollectFocusables(_candidates, focusableOnly: false);
         for (int i = _candidates.Count - 1; i >= 0; i--)
-            if (_candidates[i].Control is Button { IsCancel: true } back) return back.Click();
-        return false;
+            if (_candidates[i].Control is Button { IsCancel: true } back) return back;
+        return null;
     }
 
     private Selectable? FirstOnScreen()

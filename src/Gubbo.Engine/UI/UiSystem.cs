@@ -69,6 +69,9 @@ public sealed class UiSystem
     /// <summary>Presses the back button of what is on top, as Esc does; false when none is on screen.</summary>
     public bool Back() => _focus.PressBack();
 
+    /// <summary>The back button Esc would press now (the topmost one on screen), or null.</summary>
+    public Button? BackButton => _focus.FindBack();
+
     internal Scene ActiveScene => _engine.ActiveScene;
 
     /// <summary>Gives the typing to a field (null: to none); a field that takes it takes the focus as well.</summary>
@@ -270,7 +273,8 @@ public sealed class UiSystem
             // A canvas inside another one draws as part of it.
             if (canvas.Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() == null) _canvases.Add(canvas);
         }
-        _canvases.Sort(CanvasOrder.Instance);
+        // A cached delegate: sorting with an IComparer makes a new one on every call, and this runs every frame.
+        _canvases.Sort(CanvasOrder.Comparison);
         for (int i = 0; i < _canvases.Count; i++) Visit(_canvases[i].SceneObject, Canvas.ReferenceRect, ScaleMap.Identity);
         _canvases.Clear();
     }
@@ -318,6 +322,7 @@ public sealed class UiSystem
     private sealed class CanvasOrder : IComparer<Canvas>
     {
         public static readonly CanvasOrder Instance = new();
+        public static readonly Comparison<Canvas> Comparison = Instance.Compare;
 
         public int Compare(Canvas? a, Canvas? b)
         {
