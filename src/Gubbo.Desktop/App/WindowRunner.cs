@@ -172,7 +172,8 @@ public sealed class WindowRunner : IDisposable
         {
             foreach (var command in _commands)
             {
-                RecordClick(engine, command);
+                // A replay plays back touches and clicks by name, so a press by key is written down as its click.
+                if (_session.Recorder != null && KeyClicks.Target(engine, command) is { } pressed) _session.Recorder.Clicked(pressed.Name);
                 engine.Navigation.Stage(command);
             }
             _device.Steer = 0;
@@ -186,19 +187,6 @@ public sealed class WindowRunner : IDisposable
         bool moved = _reader.PointerCanvas != _lastPointer;
         _lastPointer = _reader.PointerCanvas;
         return _touches.Count > 0 || actions.Pause || _commands.Count > 0 || moved || _device.AnyKey;
-    }
-
-    // A replay plays back touches and clicks by name, so a press by key is written down as the click it makes.
-    private void RecordClick(Engine.GameEngine engine, NavigationCommand command)
-    {
-        if (_session.Recorder == null) return;
-        var button = command switch
-        {
-            NavigationCommand.Submit => engine.Ui.Selected as Engine.UI.Button,
-            NavigationCommand.Back => engine.Ui.BackButton,
-            _ => null,
-        };
-        if (button is { IsInteractableNow: true }) _session.Recorder.Clicked(button.Name);
     }
 
     private void DrawFrame(CanvasFit box, string? screenshot)
