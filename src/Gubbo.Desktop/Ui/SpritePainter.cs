@@ -5,13 +5,15 @@ namespace Gubbo.Desktop.Ui;
 
 /// <summary>
 /// The game's sprites drawn from shapes, by name: rounded panels and the menu icons. A name it does not know is
-/// drawn as a rounded panel, so a new sprite never leaves a hole in a menu.
+/// drawn as a rounded panel, so a new sprite never leaves a hole in a menu. Pictures (portraits, the hint hand)
+/// come from <see cref="PaintedTextures"/>.
 /// </summary>
 public static class SpritePainter
 {
     /// <summary>Draws <paramref name="sprite"/> filling <paramref name="r"/> (window pixels, y down).</summary>
     public static void Draw(string? sprite, Rectangle r, Color color, float pixelScale)
     {
+        if (PaintedTextures.TryDraw(sprite, Square(r), color)) return;
         switch (sprite)
         {
             case null:

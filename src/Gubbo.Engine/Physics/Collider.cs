@@ -79,6 +79,11 @@ public abstract class Collider : Component, ITransformListener
 
     void ITransformListener.StaticMarkChanged(Transform transform) { } // physics treats marked and unmarked alike
 
+    void ITransformListener.AncestryChanged(Transform transform)
+    {
+        if (IsRegistered) Engine.Physics.Reparented(this);
+    }
+
     /// <summary>Rebuilds the world shape if the transform or a setting changed since the last build.</summary>
     internal bool Refresh()
     {

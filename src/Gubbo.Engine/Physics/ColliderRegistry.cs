@@ -4,7 +4,8 @@ namespace Gubbo.Engine.Physics;
 
 /// <summary>
 /// Who takes part in physics: static colliders in the grid, colliders that belong to a body, and the bodies.
-/// A collider's body is found again when a body comes or goes on its branch, or when the collider changes parent.
+/// A collider's body is found again when a body comes or goes on its branch, or when the collider or one of its
+/// ancestors changes parent (a coin carried by the hero and then set down must stop being the hero's).
 /// Colliders tell the registry when their transforms move (<see cref="Flag"/>), so a step only looks at the
 /// static ones that moved.
 /// </summary>
@@ -12,6 +13,7 @@ internal sealed class ColliderRegistry
 {
     private readonly ContactTracker _contacts;
     private readonly List<Collider> _moved = new();
+    private readonly List<Collider> _reparented = new();
     private readonly WorldShapePool _shapes = new();
     private int _nextId;
 
@@ -64,6 +66,10 @@ internal sealed class ColliderRegistry
     /// <summary>Brings static colliders that moved, turned, rescaled or changed parent up to date in the grid.</summary>
     public void SyncStatics()
     {
+        // Bodies are looked up again here, at the step, never in the middle of whatever code moved the branch.
+        for (int i = 0; i < _reparented.Count; i++)
+            if (_reparented[i].IsRegistered) Rebind(_reparented[i]);
+        _reparented.Clear();
         for (int i = 0; i < _moved.Count; i++)
         {
             var c = _moved[i];
@@ -89,6 +95,9 @@ internal sealed class ColliderRegistry
         }
     }
 
+    /// <summary>Queues a collider whose branch changed parent, to find its body again at the next step.</summary>
+    public void Reparented(Collider c) => _reparented.Add(c);
+
     /// <summary>Marks a static collider for the next step's refresh.</summary>
     public void Flag(Collider c)
     {
@@ -101,6 +110,7 @@ internal sealed class ColliderRegistry
     {
         foreach (var c in _moved) c.Moved = false;
         _moved.Clear();
+        _reparented.Clear();
         foreach (var c in Statics) Forget(c);
         foreach (var c in Moving) Forget(c);
         foreach (var b in Bodies)

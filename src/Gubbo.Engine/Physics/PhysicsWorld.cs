@@ -53,6 +53,8 @@ public sealed class PhysicsWorld
     internal void RemoveBody(Rigidbody b) => _registry.RemoveBody(b);
     internal void Changed(Collider c) => _registry.Flag(c);
 
+    internal void Reparented(Collider c) => _registry.Reparented(c);
+
     /// <summary>One fixed step: integrate bodies, resolve solids, and deliver this step's contact events.</summary>
     internal void Step(float dt)
     {
@@ -104,7 +106,7 @@ public sealed class PhysicsWorld
         var visit = new AllRayVisitor(origin, d, maxDistance, layerMask, results);
         _registry.Grid.Walk(origin, d, maxDistance, ref visit);
         foreach (var c in _registry.Moving) visit.Visit(c);
-        results.Sort(before, results.Count - before, HitDistanceOrder.Instance);
+        HitDistanceOrder.Sort(results, before);
         return results.Count - before;
     }
 
@@ -135,7 +137,7 @@ public sealed class PhysicsWorld
             if (!SweepTests.Cast(_queryBox, d, maxDistance, c.Shape, out float t, out var n)) continue;
             results.Add(new RaycastHit(c, c.ClosestPoint(center + d * t), n, t));
         }
-        results.Sort(before, results.Count - before, HitDistanceOrder.Instance);
+        HitDistanceOrder.Sort(results, before);
         return results.Count - before;
     }
 

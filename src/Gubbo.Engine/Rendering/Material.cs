@@ -66,6 +66,8 @@ public sealed class Material
 
     public void SetVector(string name, Vector4 value)
     {
+        // Effects hand the same vector over every frame; only a real change counts as one for the renderer.
+        if (_vectors.TryGetValue(name, out var old) && old == value) return;
         _vectors[name] = value;
         Version++;
     }

@@ -86,6 +86,8 @@ public sealed class MeshRenderer : Component, ITransformListener
 
     void ITransformListener.StaticMarkChanged(Transform transform) => Scene.RendererChanges.Note(this);
 
+    void ITransformListener.AncestryChanged(Transform transform) { } // the move that comes with it is noted already
+
     internal override Type? RegistryType => typeof(MeshRenderer);
 
     private void NoteChange()

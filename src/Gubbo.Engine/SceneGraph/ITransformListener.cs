@@ -12,4 +12,7 @@ internal interface ITransformListener
 
     /// <summary>The static mark of the object or of an ancestor changed.</summary>
     void StaticMarkChanged(Transform transform);
+
+    /// <summary>The object or an ancestor moved to another parent: what the object belongs to may have changed.</summary>
+    void AncestryChanged(Transform transform);
 }

@@ -203,7 +203,7 @@ public sealed class Transform
             _localScale = new Vector3(SafeDiv(scale.X, parentScale.X), SafeDiv(scale.Y, parentScale.Y), SafeDiv(scale.Z, parentScale.Z));
             _localPosition = parent == null ? position : parent.InverseTransformPoint(position);
         }
-        MarkStale();
+        MarkStale(reparented: true);
     }
 
     /// <summary>Detaches from the parent, keeping the world placement.</summary>
@@ -242,13 +242,14 @@ public sealed class Transform
         for (int i = 0; i < _children.Count; i++) _children[i].StaticMarkChanged();
     }
 
-    private void MarkStale()
+    private void MarkStale(bool reparented = false)
     {
         Version++;
         _worldStale = true;
         _listeners.Moved(this);
+        if (reparented) _listeners.AncestryChanged(this);
         if (_children == null) return;
-        for (int i = 0; i < _children.Count; i++) _children[i].MarkStale();
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkStale(reparented);
     }
 
     public override string ToString() => $"Transform of '{SceneObject.Name}'";

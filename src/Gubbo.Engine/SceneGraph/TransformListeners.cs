@@ -38,6 +38,16 @@ internal struct TransformListeners
         for (int i = 0; i < _more.Count; i++) _more[i].TransformChanged(transform);
     }
 
+    public readonly void AncestryChanged(Transform transform)
+    {
+        if (_first == null) return;
+        _first.AncestryChanged(transform);
+        if (_second == null) return;
+        _second.AncestryChanged(transform);
+        if (_more == null) return;
+        for (int i = 0; i < _more.Count; i++) _more[i].AncestryChanged(transform);
+    }
+
     public readonly void StaticMarkChanged(Transform transform)
     {
         if (_first == null) return;

@@ -7,6 +7,7 @@ using Gubbo.Engine.Time;
 using Gubbo.Engine.UI;
 using Gubbo.Game.Hazards;
 using Gubbo.Game.Run;
+using Gubbo.Game.Tutorial;
 
 namespace Gubbo.Game.Player;
 
@@ -29,6 +30,7 @@ public class CollisionerPlayer : Behaviour
     [Wired] public PlayerSoundController playerSoundController = null!;
     [Wired] public SoundController soundController = null!;
     [Wired] public Menus menus = null!;
+    public TutorialMovement? movementTutorial;
     [Wired] public ProgressBar portalProgress = null!;
     [Wired] public Rigidbody myRigid = null!;
     [Wired] public SceneObject coinFlash = null!;
@@ -44,6 +46,15 @@ public class CollisionerPlayer : Behaviour
 
     /// <summary>True from the moment the death sequence started.</summary>
     public bool IsDying { get; private set; }
+
+    /// <summary>What killed the hero, as "tag name" of the other object ("" while alive or when nothing said): for run reports.</summary>
+    public string DeathCause { get; private set; } = "";
+
+    /// <summary>Notes what is about to kill the hero; the first cause of a death is the one kept.</summary>
+    public void KilledBy(SceneObject other)
+    {
+        if (DeathCause.Length == 0 && !IsDying) DeathCause = other.Tag + " " + other.Name;
+    }
 
     protected override void Start()
     {
@@ -62,6 +73,7 @@ public class CollisionerPlayer : Behaviour
             case Tags.Coin:
             case Tags.Coinx10:
                 Log.Write("Entro");
+                if (movementTutorial != null && movementTutorial.tutorialJumper) movementTutorial.TutorialJumper();
                 soundController.PlaySound(SoundController.Coin);
                 TakeCoin(other, obj.Tag == Tags.Coinx10 ? 10 : 1);
                 break;
@@ -72,18 +84,21 @@ public class CollisionerPlayer : Behaviour
                 playerCamera.isJump = true;
                 soundController.PlaySound(SoundController.Teleport);
                 Scene.Destroy(obj, 2f);
-                followFinger?.JumpTP();
+                if (followFinger != null) followFinger.JumpTP();
+                else movementTutorial?.JumpTP();
                 break;
             case Tags.Lava:
+                KilledBy(obj);
                 Die();
                 Invoke(SoundOff, 2f);
                 Explosion();
                 break;
             case Tags.LavaFire:
+                KilledBy(obj);
                 Burn();
                 break;
             case Tags.Hexagone:
-                if (followFinger != null && (followFinger.isGrounded() || menus.pauseMenuActivate)) HexagonFalling(other);
+                if (TileMayFall()) HexagonFalling(other);
                 break;
             case Tags.PortalPiece:
                 TakePiece(other);
@@ -96,14 +111,25 @@ public class CollisionerPlayer : Behaviour
         }
     }
 
+    // The walkthrough keeps the ground whole while its steering lessons run: from the hold-move step until the
+    // portal-pieces step, its two flags differ.
+    private bool TileMayFall()
+    {
+        bool paused = menus.pauseMenuActivate;
+        if (followFinger != null) return followFinger.isGrounded() || paused;
+        if (movementTutorial == null) return false;
+        return movementTutorial.tutorialHoldMove == movementTutorial.tutorialPortalPieces && (movementTutorial.isGrounded() || paused);
+    }
+
     protected override void OnTriggerExit(Collider other)
     {
-        if (followFinger == null || other.SceneObject.Tag != Tags.Hexagone) return;
+        if ((followFinger == null && movementTutorial == null) || other.SceneObject.Tag != Tags.Hexagone) return;
         hexagone = Scene.Find(TileName(other.SceneObject.Name));
     }
 
     protected override void OnCollisionEnter(Collision collision)
     {
+        if (collision.Tag is Tags.Lava or Tags.Formation or Tags.Obstacle) KilledBy(collision.SceneObject);
         switch (collision.Tag)
         {
             case Tags.Lava:

@@ -130,6 +130,7 @@ public sealed class Menus : Behaviour
         var board = manager.missionManager;
         if (board != null) board.bIsPlaying = true;
         if (followFing != null) StartRoutine(BannerAdvert.ShowBannerWhenInitialized(Engine.Adverts));
+        else if (Scene.FindWithTag(Tags.Player)?.GetComponent<Tutorial.TutorialMovement>() is { } walkthrough) walkthrough.Enabled = true;
     }
 
     public void LogicPlayerScripts(bool activate)

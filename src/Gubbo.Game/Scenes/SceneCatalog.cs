@@ -23,6 +23,7 @@ public static class SceneCatalog
         Register(engine, MoonScene.Build, MoonScene.Name);
         Register(engine, MercuryScene.Build, MercuryScene.Name);
         Register(engine, Level0Scene.Build, Level0Scene.Name);
+        Register(engine, TutorialScene.Build, TutorialScene.Name);
         Register(engine, MarsClassicScene.Build, MarsClassicScene.Name);
         Register(engine, scene => GalleryScene.Build(scene, galleryWorld), GalleryScene.Name);
         Register(engine, ShopScene.Build, ShopScene.Name, ShopScene.AliasName);

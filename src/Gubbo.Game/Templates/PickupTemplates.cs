@@ -51,6 +51,30 @@ public static class PickupTemplates
         });
     }
 
+    /// <summary>
+    /// A portal piece the Gubbo already holds, for the drop at the opening of the walkthrough: the same look with
+    /// no tag and no trigger, and it switches itself off once the camera has left it behind.
+    /// </summary>
+    public static Template StartPiece(int look)
+    {
+        var art = Lying(look == 1 ? PropKind.PortalPiece1 : PropKind.PortalPiece2);
+        return new($"StartPiece{look}", root => Spinner(root, "PieceModel", art).AddComponent<Effects.BecameInvisible>());
+    }
+
+    /// <summary>The trail a start piece leaves as it falls.</summary>
+    public static Template StartPieceTrail() => new("StelaParticle", root =>
+    {
+        var sparks = root.AddComponent<ParticleEmitter>();
+        sparks.EmissionRate = 40f;
+        sparks.Lifetime = 0.5f;
+        sparks.StartSpeed = 1.2f;
+        sparks.Spread = 30f;
+        sparks.StartSize = 0.22f;
+        sparks.EndSize = 0.02f;
+        sparks.StartColor = Color.FromHex("#7FFFF0");
+        sparks.EndColor = new Color(0.5f, 0.9f, 1f, 0f);
+    });
+
     public static Template Teleport(World world)
     {
         var pad = ArtKit.Prop(PropKind.TeleportPad, world);

@@ -185,6 +185,40 @@ public class ContactEventTests
         Assert.Equal(new[] { "Feet.TriggerEnter:Gate", "Runner.TriggerEnter:Gate" }, lines);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACarriedColliderSetDownWithItsHolderStopsBeingTheCarriersOwn(bool setDownBeforeTheFirstStep)
+    {
+        // A coin carried in a pouch on the runner, the pouch set down in the world: the coin's trigger is the
+        // world's now, and the runner hears of it only when it runs into it.
+        var lines = new List<string>();
+        var engine = EngineFixture.Create(scene =>
+        {
+            Box(scene, "Gate", new Vector3(2, 0, 0), new Vector3(1, 2, 4), trigger: true);
+            var runner = scene.CreateObject("Runner");
+            runner.Transform.Position = new Vector3(-3, 0, 0);
+            runner.AddComponent<Rigidbody>().IsKinematic = true;
+            runner.AddComponent<SphereCollider>().Radius = 0.3f;
+            runner.AddComponent<ContactJournal>().Lines = lines;
+            var pouch = scene.CreateObject("Pouch", runner.Transform);
+            var coin = scene.CreateObject("Coin", pouch.Transform);
+            coin.Transform.LocalPosition = new Vector3(2.5f, 0, 0);
+            coin.AddComponent<SphereCollider>().Radius = 0.3f;
+            coin.GetComponent<SphereCollider>()!.IsTrigger = true;
+        });
+        var scene = engine.ActiveScene;
+        if (!setDownBeforeTheFirstStep) engine.Run(2);
+        scene.Require("Pouch").Transform.DetachFromParent();
+        engine.Run(2);
+        Assert.Empty(lines);
+        Assert.Null(scene.Require("Coin").GetComponent<SphereCollider>()!.AttachedRigidbody);
+
+        scene.Require("Runner").AddComponent<Mover>().Speed = new Vector3(6, 0, 0);
+        engine.Run(60);
+        Assert.Equal(new[] { "Runner.TriggerEnter:Coin", "Runner.TriggerExit:Coin", "Runner.TriggerEnter:Gate" }, lines.Take(3));
+    }
+
     [Fact]
     public void AFailingHandlerIsLoggedAndEveryOtherHandlerStillHearsOfTheContact()
     {

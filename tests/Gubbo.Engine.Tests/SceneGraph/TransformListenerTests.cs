@@ -11,6 +11,7 @@ public class TransformListenerTests
     {
         public void TransformChanged(Transform transform) => heard.Add(name);
         public void StaticMarkChanged(Transform transform) => heard.Add(name + "*");
+        public void AncestryChanged(Transform transform) => heard.Add(name + "^");
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public class FeedbackFormTests
         fx.Engine.Ui.Click(MenuRig.SettingsReportButtonName);
         fx.Frames(2);
         Assert.Equal(("Coins vanish", "After the portal."), (Form(fx).titleField!.Value, Form(fx).textField!.Value));
-        Assert.False(w.Hero.Mover.Enabled);
+        Assert.False(w.Hero.Mover!.Enabled);
     }
 
     [Theory]

@@ -135,7 +135,7 @@ public class CreatureTests
         stage.Seconds(1f);
         Assert.True(w.Hero.Rules.IsDying);
         Assert.True(w.Hero.Model.ActiveSelf);
-        Assert.False(w.Hero.Mover.Enabled);
+        Assert.False(w.Hero.Mover!.Enabled);
         stage.Seconds(1.2f);
         Assert.True(w.Hero.Body.IsKinematic);
         Assert.Equal(0, stage.Sounds("crash"));
@@ -181,7 +181,7 @@ public class CreatureTests
             flower = s.Instantiate(JupiterPropTemplates.Flower(), new Vector3(0, 0, 1.1f), Rotations.Euler(0, 180, 0)));
         w.Sounds.Hero.audioClip[PlayerSoundController.Crash] = crash;
         stage.Frames(2);
-        w.Hero.Mover.Enabled = false;
+        w.Hero.Mover!.Enabled = false;
         var bites = flower.GetComponent<FlowerAnimation>()!;
         bites.executeAnimation = bites.i + 30;
 

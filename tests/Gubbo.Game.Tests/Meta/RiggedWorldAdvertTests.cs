@@ -51,7 +51,7 @@ public class RiggedWorldAdvertTests
         var over = w.Menus.inGameOverMenu!;
         Assert.True(over.ActiveSelf);
         Assert.True(fx.Engine.ActiveScene.Require(ReviveAdd.ContinueButtonName).RequireComponent<Button>().Interactable);
-        float speed = w.Hero.Mover.speedForce;
+        float speed = w.Hero.Mover!.speedForce;
 
         fx.Engine.Ui.Click(ReviveAdd.ContinueButtonName);
         fx.Frames(1);
@@ -67,8 +67,8 @@ public class RiggedWorldAdvertTests
         fx.Frames(70);
         Assert.NotSame(dead, fx.Engine.ActiveScene);
         var revived = RigWorld.Last!;
-        Assert.Equal(speed, revived.Hero.Mover.speedForce);
-        Assert.True(revived.Hero.Mover.Enabled);
+        Assert.Equal(speed, revived.Hero.Mover!.speedForce);
+        Assert.True(revived.Hero.Mover!.Enabled);
         Assert.True(_adverts.BannerShown);
     }
 

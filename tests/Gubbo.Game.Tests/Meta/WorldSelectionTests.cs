@@ -40,7 +40,7 @@ public class WorldSelectionTests
         fx.Frames(3);
         Assert.Equal(world, fx.Engine.ActiveSceneName);
         Assert.Equal(mainMenu, RigWorld.Last!.Panels.Main.ActiveSelf);
-        Assert.Equal(!mainMenu, RigWorld.Last!.Hero.Mover.Enabled);
+        Assert.Equal(!mainMenu, RigWorld.Last!.Hero.Mover!.Enabled);
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public class MenuFlowTests
         var w = RigWorld.Load(fx, World.Mars);
         fx.Frames(30);
         Assert.True(w.Panels.Main.ActiveSelf);
-        Assert.False(w.Hero.Mover.Enabled);
+        Assert.False(w.Hero.Mover!.Enabled);
         Assert.Equal(0f, w.Score.score);
         Assert.Equal(4f, fx.Settings.GetFloat("speedForce"));
 
@@ -25,8 +25,8 @@ public class MenuFlowTests
 
         Assert.False(w.Panels.Main.ActiveSelf);
         Assert.True(w.Hud.Panel.ActiveSelf);
-        Assert.True(w.Hero.Mover.Enabled);
-        Assert.Equal(4f, w.Hero.Mover.speedForce);
+        Assert.True(w.Hero.Mover!.Enabled);
+        Assert.Equal(4f, w.Hero.Mover!.speedForce);
         Assert.Equal(5f, w.Score.score, 2);
         Assert.Equal("000005", TextOf(w, "ScoreText"));
     }
@@ -39,8 +39,8 @@ public class MenuFlowTests
         fx.Frames(150);
         Assert.False(w.Panels.Main.ActiveSelf);
         Assert.Equal(12.5f, w.Score.score, 3);
-        Assert.Equal(100f, w.Hero.Mover.distance + w.Hero.Mover.jumpDistance, 2);
-        Assert.Equal(4f, w.Hero.Mover.speedForce);
+        Assert.Equal(100f, w.Hero.Mover!.distance + w.Hero.Mover!.jumpDistance, 2);
+        Assert.Equal(4f, w.Hero.Mover!.speedForce);
         Assert.True(w.Panels.Border.Transform.GetChild(2).SceneObject.ActiveSelf);
     }
 
@@ -60,7 +60,7 @@ public class MenuFlowTests
         Assert.Equal(score, w.Score.score);
         Assert.Equal(place, w.Hero.Hero.Transform.Position);
         Assert.True(w.Hero.Body.IsKinematic);
-        Assert.False(w.Hero.Mover.Enabled || w.Hero.Rules.Enabled || w.Hero.Collider.Enabled);
+        Assert.False(w.Hero.Mover!.Enabled || w.Hero.Rules.Enabled || w.Hero.Collider.Enabled);
 
         fx.Engine.Ui.Click(MenuRig.ResumeButtonName);
         Assert.Equal("3", TextOf(w, "ResumeTimer"));
@@ -75,7 +75,7 @@ public class MenuFlowTests
         fx.Frames(18);
         Assert.Equal("", TextOf(w, "ResumeTimer"));
         Assert.Equal(1f, fx.Engine.Clock.TimeScale);
-        Assert.True(w.Hero.Mover.Enabled);
+        Assert.True(w.Hero.Mover!.Enabled);
         Assert.True(w.Menus.pauseMenuActivate);
         fx.Frames(62);
         Assert.False(w.Menus.pauseMenuActivate);
@@ -153,6 +153,26 @@ public class MenuFlowTests
         fx.Engine.Ui.Click("MusicSwitch");
         Assert.True(w.Sounds.Music.SceneObject.ActiveSelf);
         Assert.Equal("MusicOn", fx.Engine.ActiveScene.Require("MusicSwitch").GetComponent<Image>()!.Sprite);
+    }
+
+    [Theory]
+    [InlineData("MusicLabel", "SaveMusic")]
+    [InlineData("SoundLabel", "SaveSounds")]
+    [InlineData("NotificationsLabel", "SaveNotifications")]
+    public void APressAnywhereOnASettingsRowFlipsItsSwitch(string row, string key)
+    {
+        var fx = new GameFixture();
+        RigWorld.Load(fx, World.Mars);
+        fx.Frames(1);
+        fx.Engine.Ui.Click(MenuRig.SettingsButtonName);
+        // Near the left end of the plate, where the row's name is and no switch icon.
+        var plate = fx.Engine.ActiveScene.Require(row).RequireComponent<UIRect>().CanvasRect;
+        var hit = fx.Engine.Ui.HitTest(new System.Numerics.Vector2(plate.X + 40, plate.Y + plate.Height / 2));
+        Assert.Equal(row, hit?.Name);
+        fx.Engine.Ui.Click(row);
+        Assert.Equal(0, fx.Settings.GetInt(key));
+        fx.Engine.Ui.Click(row);
+        Assert.Equal(1, fx.Settings.GetInt(key));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Gubbo.Game.Tests.Scenes;
 public class SceneWiringTests
 {
     private static readonly string[] Names =
-        [GateScene.Name, MarsScene.Name, JupiterScene.Name, MoonScene.Name, MercuryScene.Name, Level0Scene.Name, MarsClassicScene.Name, GalleryScene.Name,
+        [GateScene.Name, MarsScene.Name, JupiterScene.Name, MoonScene.Name, MercuryScene.Name, Level0Scene.Name, TutorialScene.Name, MarsClassicScene.Name, GalleryScene.Name,
             ShopScene.Name, ShopScene.AliasName];
 
     public static TheoryData<string> Scenes => new(Names);

@@ -38,8 +38,18 @@ internal static class EnglishTexts
         ["countdown.go"] = "GO",
         ["over.title"] = "GAME OVER",
         ["over.continue"] = "CONTINUE",
-        ["over.hint"] = "Watch a video to keep running",
+        ["over.video"] = "Plays a short video",
+        ["over.videoSeconds"] = "Plays a short video ({0} s)",
+        ["over.score"] = "SCORE",
+        ["over.best"] = "BEST",
+        ["over.newBest"] = "NEW BEST!",
+        ["over.coins"] = "COINS",
+        ["over.pieces"] = "PIECES",
+        ["over.distance"] = "DISTANCE",
+        ["over.metres"] = "{0} m",
         ["hud.newRecord"] = "NEW RECORD!",
+        ["hud.wallet"] = "WALLET",
+        ["hint.controls"] = "Drag to steer · Swipe up to jump\nKeys: A/D or arrows · Space jumps",
 
         // Missions board
         ["missions.title"] = "MISSIONS",
@@ -138,5 +148,16 @@ internal static class EnglishTexts
         ["tutorial.force"] = "Run onto the trampoline!",
         ["menu.story"] = "STORY",
         ["settings.tutorial"] = "PLAY THE TUTORIAL",
+
+        // Story walkthrough: what the Gubbo says; line breaks and spaces are part of the wording
+        ["walkthrough.intro"] = "Ridideduz was invaded by \n aliens, I escaped to a  portal \n but they followed me! ",
+        ["walkthrough.fallFlat"] = " Be careful! The ground is\n destroyed  after my steps!",
+        ["walkthrough.holdMove"] = "To guide me keep your finger \n on the screen and just slide \n it side to side.",
+        ["walkthrough.jump"] = "Swipe up to jump and \n avoid obstacles",
+        ["walkthrough.portalPieces"] = "Help me find the 8 \npieces of the portal to escape.",
+        ["walkthrough.coins"] = "Hey! Collect coins to \n buy new and cooler \n outfits",
+        ["walkthrough.jumper"] = "This is a trampoline. Double \njump and collect doble coins!",
+        ["walkthrough.beCareful"] = "Listen! Aliens are not \nthe only enemies. \nAvoid the obstacles.",
+        ["walkthrough.endGame"] = "Help me survive.\n See you soon!.",
     };
 }

@@ -38,8 +38,18 @@ internal static class SpanishTexts
         ["countdown.go"] = "¡YA!",
         ["over.title"] = "FIN DEL JUEGO",
         ["over.continue"] = "CONTINUAR",
-        ["over.hint"] = "Mira un vídeo para seguir corriendo",
+        ["over.video"] = "Reproduce un vídeo corto",
+        ["over.videoSeconds"] = "Reproduce un vídeo corto ({0} s)",
+        ["over.score"] = "PUNTOS",
+        ["over.best"] = "RÉCORD",
+        ["over.newBest"] = "¡NUEVO RÉCORD!",
+        ["over.coins"] = "MONEDAS",
+        ["over.pieces"] = "PIEZAS",
+        ["over.distance"] = "DISTANCIA",
+        ["over.metres"] = "{0} m",
         ["hud.newRecord"] = "¡NUEVO RÉCORD!",
+        ["hud.wallet"] = "CARTERA",
+        ["hint.controls"] = "Arrastra para girar · Desliza arriba para saltar\nTeclas: A/D o flechas · Espacio salta",
 
         // Missions board
         ["missions.title"] = "MISIONES",
@@ -138,5 +148,16 @@ internal static class SpanishTexts
         ["tutorial.force"] = "¡Pasa por el trampolín!",
         ["menu.story"] = "HISTORIA",
         ["settings.tutorial"] = "JUGAR EL TUTORIAL",
+
+        // Story walkthrough
+        ["walkthrough.intro"] = "Los aliens invadieron Ridideduz, \n escapé por un portal \n ¡pero me siguieron! ",
+        ["walkthrough.fallFlat"] = "¡Cuidado! El suelo se destruye \n tras mis pasos",
+        ["walkthrough.holdMove"] = "Para guiarme, mantén el dedo\nen la pantalla y desliza \nde un lado a otro.",
+        ["walkthrough.jump"] = "Desliza hacia arriba para saltar\ny evitar los obstáculos",
+        ["walkthrough.portalPieces"] = "Ayúdame a encontrar las 8\n piezas del portal para escapar.",
+        ["walkthrough.coins"] = "¡Hey! Recoge monedas para\ncomprar trajes nuevos \ny más chulos",
+        ["walkthrough.jumper"] = "Esto es un trampolín, saltaré el \ndoble,y recogeré más monedas.",
+        ["walkthrough.beCareful"] = "¡Ojo! Los aliens no son \nlos únicos enemigos. \nEvita los obstáculos.",
+        ["walkthrough.endGame"] = "Ayúdame a sobrevivir.\n¡Nos vemos pronto!.",
     };
 }

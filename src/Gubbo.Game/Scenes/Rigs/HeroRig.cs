@@ -6,12 +6,14 @@ using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Art;
 using Gubbo.Game.Player;
 using Gubbo.Game.Run;
+using Gubbo.Game.Tutorial;
 
 namespace Gubbo.Game.Scenes.Rigs;
 
 /// <summary>
 /// The hero every world shares: the Gubbo tagged "Player" with its body, collider, mover, contact rules,
 /// abduction and run object, the model with its animation graph, the explosion and the portal exit above it.
+/// The story walkthrough's hero carries the walkthrough's mover in place of the world mover.
 /// </summary>
 public static class HeroRig
 {
@@ -25,7 +27,7 @@ public static class HeroRig
     /// <summary>The hero faces +X at the start, across the spawn area into the planet.</summary>
     public static readonly Quaternion StartFacing = Rotations.Euler(0, 90, 0);
 
-    public static HeroParts Build(Scene scene, World world, Vector3 position, int skin = 0)
+    public static HeroParts Build(Scene scene, World world, Vector3 position, int skin = 0, bool walkthrough = false)
     {
         var hero = scene.CreateObject(HeroName);
         hero.Tag = Tags.Player;
@@ -41,20 +43,41 @@ public static class HeroRig
         var animator = model.RequireComponent<Animator>();
 
         // Steering and contact rules wake when a run starts; in the main menu the Gubbo only stands there.
-        var mover = hero.AddComponent<FollowFinger>();
-        mover.animator = animator;
-        mover.Enabled = false;
-        if (Worlds.Of(scene.Name).FloatingJumps) hero.AddComponent<FollowFingerMoon>();
+        FollowFinger? mover = null;
+        TutorialMovement? walk = null;
+        if (walkthrough)
+        {
+            walk = hero.AddComponent<TutorialMovement>();
+            walk.animator = animator;
+            walk.Enabled = false;
+        }
+        else
+        {
+            mover = hero.AddComponent<FollowFinger>();
+            mover.animator = animator;
+            mover.Enabled = false;
+            if (Worlds.Of(scene.Name).FloatingJumps) hero.AddComponent<FollowFingerMoon>();
+        }
         var rules = hero.AddComponent<CollisionerPlayer>();
         rules.Enabled = false;
         rules.mySelf = hero;
         rules.followFinger = mover;
+        rules.movementTutorial = walk;
         rules.animPlayer = animator;
         rules.myRigid = body;
         rules.gubboMesh = model;
         rules.carbonMaterial = ArtMaterials.Carbon;
         var abduction = hero.AddComponent<AbductionPlayer>();
         abduction.Enabled = false;
+
+        if (mover != null)
+        {
+            var feel = hero.AddComponent<JumpFeel>();
+            feel.model = model.Transform;
+            feel.dust = BuildDust(scene, hero.Transform, world);
+            feel.mover = mover;
+            feel.body = body;
+        }
 
         var explosion = BuildExplosion(scene, hero.Transform);
         rules.explosionGubbo = explosion;
@@ -63,7 +86,7 @@ public static class HeroRig
         var manager = hero.AddComponent<GameManager>();
         manager.animationPlayer = animator;
         manager.portalEnd = portalEnd;
-        return new HeroParts(hero, body, collider, mover, rules, abduction, manager, animator, model, explosion, portalEnd);
+        return new HeroParts(hero, body, collider, mover, walk, rules, abduction, manager, animator, model, explosion, portalEnd);
     }
 
     private static SceneObject BuildExplosion(Scene scene, Transform hero)
@@ -86,6 +109,30 @@ public static class HeroRig
         sparks.Gravity = new Vector3(0, -6f, 0);
         explosion.SetActive(false);
         return explosion;
+    }
+
+    // Puffs of the ground's own colour, thrown up and out from the feet; they stay where they were raised.
+    private static ParticleEmitter BuildDust(Scene scene, Transform hero, World world)
+    {
+        var feet = scene.CreateObject("JumpDust", hero);
+        feet.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
+        feet.Transform.LocalRotation = Rotations.Euler(-90, 0, 0);
+        var dust = feet.AddComponent<ParticleEmitter>();
+        dust.PlayOnAwake = false;
+        dust.Looping = false;
+        dust.EmissionRate = 0;
+        dust.Lifetime = 0.55f;
+        dust.StartSpeed = 1.8f;
+        dust.Spread = 75f;
+        dust.EmitRadius = 0.25f;
+        dust.StartSize = 0.22f;
+        dust.EndSize = 0.5f;
+        var ground = Palette.For(world).Ground;
+        dust.StartColor = Color.Lerp(ground, Color.White, 0.35f).WithAlpha(0.7f);
+        dust.EndColor = Color.Lerp(ground, Color.White, 0.35f).WithAlpha(0f);
+        dust.Gravity = new Vector3(0, -1.5f, 0);
+        dust.MaxParticles = 40;
+        return dust;
     }
 
     // Rides on the hero, hidden, until the last piece detaches it where it then is.

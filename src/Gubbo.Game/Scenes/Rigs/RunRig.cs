@@ -21,9 +21,9 @@ public static class RunRig
     public sealed record Parts(HeroParts Hero, SoundParts Sounds, HudRig.Widgets Hud, MenuRig.Panels Panels, Menus Menus,
         CoinManager Coins, ScoreManager Score, UIManagerPlayer Ui, PlayerPrefsManager Prefs);
 
-    public static Parts Build(Scene scene, World world, Vector3 heroPosition)
+    public static Parts Build(Scene scene, World world, Vector3 heroPosition, bool walkthrough = false)
     {
-        var hero = HeroRig.Build(scene, world, heroPosition);
+        var hero = HeroRig.Build(scene, world, heroPosition, walkthrough: walkthrough);
         var camera = CameraRig.Build(scene, hero.Hero);
         var sounds = SoundRig.Build(scene, hero.Hero, hero.Mover, world);
 
@@ -41,6 +41,7 @@ public static class RunRig
         var texts = new LocalisedTexts();
         var hud = HudRig.Build(scene, canvasObject.Transform, menus, texts);
         var panels = MenuRig.Build(scene, canvasObject.Transform, menus, texts);
+        ControlsHintRig.Build(scene, panels.Main.Transform, 36f, showSeconds: 0f, texts);
         var board = MissionsBoard.Build(scene, canvasObject.Transform, hero.Manager, hero.Mover);
         var doIt = UiBuilder.Press(scene, MenuRig.DoItButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(0, 740), new Vector2(320, 130),
             texts, "menu.missions", () => menus.ShowBack(board.DoItMenu), UiBuilder.Panel, fontSize: UiBuilder.MenuRowFont);

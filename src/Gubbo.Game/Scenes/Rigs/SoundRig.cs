@@ -11,7 +11,7 @@ public static class SoundRig
     public const int WorldSlots = 7;
     public const int HeroSlots = 4;
 
-    public static SoundParts Build(Scene scene, SceneObject hero, FollowFinger mover, World world)
+    public static SoundParts Build(Scene scene, SceneObject hero, FollowFinger? mover, World world)
     {
         var worldObject = scene.CreateObject("SoundController");
         var worldSounds = worldObject.AddComponent<SoundController>();
