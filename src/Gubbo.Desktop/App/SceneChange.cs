@@ -19,15 +19,20 @@ public sealed class SceneChange : IDisposable
 
     private readonly GameEngine _engine;
     private readonly SceneRenderer _renderer;
+    private readonly Action _beforeStep, _afterStep;
     private readonly SceneCurtain _curtain = new();
     private readonly CurtainTimeline _timeline = new();
     private Task? _build;
     private bool _uploaded;
 
-    public SceneChange(GameEngine engine, SceneRenderer renderer)
+    /// <param name="beforeStep">what stages a frame's input besides the devices (a replay, the autopilot)</param>
+    /// <param name="afterStep">what follows a stepped frame (the recorder)</param>
+    public SceneChange(GameEngine engine, SceneRenderer renderer, Action beforeStep, Action afterStep)
     {
         _engine = engine;
         _renderer = renderer;
+        _beforeStep = beforeStep;
+        _afterStep = afterStep;
         engine.HoldSceneLoads = true;
     }
 
@@ -46,10 +51,15 @@ public sealed class SceneChange : IDisposable
         if (_engine.HeldLoad != null) _curtain.Capture();
     }
 
-    /// <summary>After a frame was presented: a held load goes to the worker.</summary>
-    public void BeginIfHeld()
+    /// <summary>
+    /// After a frame was presented: a held load goes to the worker, which also runs the new scene's first frame when
+    /// <paramref name="firstFrame"/> (the run goes on for another frame). That frame gets no input from the devices
+    /// (nobody has seen the new scene yet); a replay's or the autopilot's it gets as any frame. True when the worker
+    /// runs that frame, which then counts as one of the game's.
+    /// </summary>
+    public bool BeginIfHeld(bool firstFrame)
     {
-        if (_engine.HeldLoad == null || _build != null) return;
+        if (_engine.HeldLoad == null || _build != null) return false;
         // The old scene's uploads go now, on this thread; the worker's filing makes no GL call.
         _renderer.Release();
         _uploaded = false;
@@ -57,10 +67,16 @@ public sealed class SceneChange : IDisposable
         _build = Task.Run(() =>
         {
             _engine.ActivateHeldLoad();
-            // As at start-up: the first frame of a scene runs at a frame's nominal length.
-            _engine.Step(1f / 60f);
+            if (firstFrame)
+            {
+                _beforeStep();
+                // As at start-up: the first frame of a scene runs at a frame's nominal length.
+                _engine.Step(1f / 60f);
+                _afterStep();
+            }
             _renderer.Prepare(_engine.ActiveScene);
         });
+        return firstFrame;
     }
 
     /// <summary>One curtain frame while <see cref="Busy"/>: uploads once the worker is done, then the curtain drawn.</summary>

@@ -68,7 +68,7 @@ public sealed class WindowRunner : IDisposable
         _reader = new RaylibInputReader(_presses);
         _navigation = new NavigationReader(_presses);
         _renderer = new SceneRenderer();
-        _change = new SceneChange(session.Engine, _renderer);
+        _change = new SceneChange(session.Engine, _renderer, session.BeforeStep, session.AfterStep);
         StartupMarks.Mark("shaders");
         _widgets = new WidgetPainter(log, fonts.GetAwaiter().GetResult());
         _adverts = new AdvertOverlay(session.Adverts, session.Engine.Clock, () => LenguageUpdate.currentLenguage, _widgets.BoldFont);
@@ -150,14 +150,14 @@ public sealed class WindowRunner : IDisposable
             int target = engine.Device.TargetFrameRate;
             frameSeconds = target > 0 ? 1.0 / target : 0;
 
-            // Last of all: from here a held load's worker owns the engine. Letting go of the old scene's uploads is
-            // GL work of this frame, so it counts with its draw.
+            // Last of all: from here a held load's worker owns the engine, and runs the new scene's first frame if
+            // the run goes on. Letting go of the old scene's uploads is GL work of this frame: it counts with its draw.
+            frame++;
             long h0 = Stopwatch.GetTimestamp();
-            _change.BeginIfHeld();
+            if (_change.BeginIfHeld(firstFrame: frames == null || frame < frames)) frame++;
             double drawMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds + Stopwatch.GetElapsedTime(h0).TotalMilliseconds;
             stats.Record(phase, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, drawMs, _renderer.Vertices);
             WaitUntil(start, frameSeconds);
-            frame++;
         }
         _change.Finish();
     }
