@@ -103,6 +103,7 @@ public static class Program
             var firstScene = Task.Run(() =>
             {
                 session.Start();
+                StartupMarks.Mark("scene_started");
                 session.Engine.Step(HeadlessRunner.FrameSeconds);
                 StartupMarks.Mark("scene_built");
             });
