@@ -59,11 +59,11 @@ public static class SpritePainter
     }
 
     /// <summary>
-    /// A plain or rounded panel: one flat shape with hard edges, so in an opaque colour it covers its pixels fully
-    /// and needs no blending. Every other sprite (icons with soft parts, pictures) is drawn blended.
+    /// A plain or rounded panel or a disc: one flat shape with hard edges, so in an opaque colour it covers its
+    /// pixels fully and needs no blending. Every other sprite (icons with soft parts, pictures) is drawn blended.
     /// </summary>
     public static bool IsSolid(string? sprite) =>
-        sprite is null or UiSprites.RoundedPanel or UiSprites.Rounded && !PaintedSprites.Has(sprite);
+        sprite is null or UiSprites.RoundedPanel or UiSprites.Rounded or UiSprites.Circle or "Circle" && !PaintedSprites.Has(sprite);
 
     /// <summary>A panel with corners of 28 canvas units, or half the short side when it is smaller.</summary>
     public static void Rounded(Rectangle r, Color color, float pixelScale)
