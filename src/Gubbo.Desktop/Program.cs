@@ -4,6 +4,8 @@ using Gubbo.Desktop.Soak;
 using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Platform;
 using Gubbo.Game;
+using Gubbo.Game.Autoplay;
+using Gubbo.Game.Replays;
 
 namespace Gubbo.Desktop;
 
@@ -34,6 +36,7 @@ public static class Program
         }
         if (line.Scene is { } scene && GameSession.UnknownScene(scene) is { } unknown) return BadName(unknown);
         if (line.Soak) return Soak(line);
+        if (line.Balance) return BalanceRuns.Run(line);
         bool windowed = !line.Headless && line.DumpPlanet == null;
         if (windowed && !DisplayCheck.HasDisplay(System.Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()))
         {
@@ -49,22 +52,52 @@ public static class Program
             return atlases;
         }) : null;
 
+        Replay? replay = null;
+        if (line.Replay != null)
+        {
+            // The whole file is checked before the first frame: a damaged replay is never half played.
+            try
+            {
+                replay = ReplayReader.Read(line.Replay);
+            }
+            catch (ReplayError e)
+            {
+                Console.Error.WriteLine($"gubbo: {e.Message}");
+                return 1;
+            }
+        }
+
         string dataDir = GameSession.DataFolder(line);
         using var desktopLog = new DesktopLog(dataDir, line.Verbose);
-        // The run report ends with the last log lines, so a reporting run also keeps them in memory.
-        ILog log = line.Report ? new MemoryLog(desktopLog) : desktopLog;
-        using var audio = windowed ? DesktopAudio.Open(log) : null;
+        // The run report ends with the last log lines, so a reporting run also keeps them in memory; the
+        // window's own messages (sound card, fonts) stay out of it, so a run reports the same headless.
+        bool reporting = line.Report || line.Record != null || replay != null;
+        ILog log = reporting ? new MemoryLog(desktopLog) : desktopLog;
+        using var audio = windowed ? DesktopAudio.Open(desktopLog) : null;
         StartupMarks.Mark("audio");
         GameSession session;
         try
         {
             session = GameSession.Create(line, audio, log,
-                count => desktopLog.File?.Tail(count) ?? (log as MemoryLog)?.Tail(count) ?? []);
+                count => desktopLog.File?.Tail(count) ?? (log as MemoryLog)?.Tail(count) ?? [], replay: replay);
         }
         catch (CommandLineError e)
         {
             return BadName(e.Message);
         }
+        if (line.Record != null)
+        {
+            try
+            {
+                session.Record(File.Create(line.Record));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"gubbo: cannot write the replay {line.Record}: {e.Message}");
+                return 1;
+            }
+        }
+        if (line.Autopilot) session.Pilot = new Autopilot(line.GameOver);
 
         StartupMarks.Mark("session");
         if (line.DumpPlanet != null)
@@ -104,23 +137,41 @@ public static class Program
             {
                 session.Start();
                 StartupMarks.Mark("scene_started");
-                session.Engine.Step(HeadlessRunner.FrameSeconds);
+                // A recorded or replayed run counts every frame it steps: its first frame is the window loop's.
+                if (session.Recorder == null && session.Playback == null)
+                {
+                    session.BeforeStep();
+                    session.Engine.Step(HeadlessRunner.FrameSeconds);
+                    session.AfterStep();
+                }
                 StartupMarks.Mark("scene_built");
             });
-            using var window = new WindowRunner(session, line, audio, fonts!);
+            using var window = new WindowRunner(session, line, audio, fonts!, desktopLog);
             window.Run(stats, firstScene);
             drawCalls = window.DrawCalls;
             screenshotFailed = window.ScreenshotFailed;
         }
-        else HeadlessRunner.Run(session, line.Frames, stats);
+        else HeadlessRunner.Run(session, session.FrameLimit(line.Frames), stats);
 
         session.Shutdown();
-        if (line.Report) Console.WriteLine(GameAutomation.Report(session.Engine));
+        string report = GameAutomation.Report(session.Engine);
+        if (line.Report || replay != null) Console.WriteLine(report);
         if (line.Stats)
         {
             Console.WriteLine(stats.Line(session.Engine.ActiveScene.AllObjects.Count, drawCalls));
             Console.WriteLine(stats.PhaseLines());
             if (windowed) Console.WriteLine(StartupMarks.Line());
+        }
+        if (session.Recorder != null)
+        {
+            session.Recorder.Finish(report);
+            session.Recorder.Dispose();
+        }
+        if (replay != null && report != replay.Report)
+        {
+            Console.Error.WriteLine("gubbo: the replay did not end as the recorded run did; the recorded report was:");
+            Console.Error.WriteLine(replay.Report);
+            return 3;
         }
         return screenshotFailed ? 1 : 0;
     }
@@ -128,10 +179,13 @@ public static class Program
     private static int Soak(CommandLine line)
     {
         var scenes = line.Scene == null ? null : new[] { line.Scene };
-        var summary = SoakRunner.Run(scenes, line.Seeds ?? 100, line.Frames ?? 3000, (_, seed) => new WanderingDriver(seed), Console.Error);
+        var summary = SoakRunner.Run(scenes, line.Seeds ?? 100, line.Frames ?? 3000, DriverFor(line), Console.Error);
         Console.WriteLine(summary.Line());
         return summary.Clean ? 0 : 1;
     }
+
+    private static Func<string, int, IRunDriver> DriverFor(CommandLine line) =>
+        line.Autopilot ? (_, _) => new AutopilotDriver(line.GameOver) : (_, seed) => new WanderingDriver(seed);
 
     // A wrong name already lists the right ones: the whole usage would bury it.
     private static int BadName(string message)

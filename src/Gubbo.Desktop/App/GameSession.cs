@@ -7,7 +7,9 @@ using System.Runtime.InteropServices;
 using Gubbo.Engine.Platform;
 using Gubbo.Engine.Platform.Feedback;
 using Gubbo.Game;
+using Gubbo.Game.Autoplay;
 using Gubbo.Game.Planet;
+using Gubbo.Game.Replays;
 using Gubbo.Game.Run;
 using Gubbo.Game.Scenes;
 
@@ -18,8 +20,8 @@ public sealed class GameSession
 {
     private readonly SettingsAutosave _autosave;
 
-    private GameSession(GameEngine engine, JsonFileSettingsStore settings, LocalAdvertService adverts, OutboxFeedbackService reports,
-        string firstScene, bool cannotSave)
+    private GameSession(GameEngine engine, JsonFileSettingsStore settings, SandboxSettingsStore sandbox, LocalAdvertService adverts,
+        OutboxFeedbackService reports, string firstScene, bool cannotSave)
     {
         Engine = engine;
         Settings = settings;
@@ -27,6 +29,7 @@ public sealed class GameSession
         Reports = reports;
         FirstScene = firstScene;
         CannotSave = cannotSave;
+        Attract = new AttractMode(sandbox);
         _autosave = new SettingsAutosave(settings);
     }
 
@@ -53,21 +56,32 @@ public sealed class GameSession
     /// </summary>
     /// <param name="logTail">the last lines of the game's log, for reports that attach it</param>
     /// <param name="defaultFolder">The folder used without --data-dir; the user data folder unless a test says otherwise.</param>
+    /// <param name="replay">A checked replay to play back: its start replaces the seed, scene, language, clock and stored
+    /// settings, which live in a throwaway folder so that nothing of the replay reaches the player's own.</param>
     public static GameSession Create(CommandLine line, DesktopAudio? audio, ILog log, Func<int, IReadOnlyList<string>> logTail,
-        string? defaultFolder = null)
+        string? defaultFolder = null, Replay? replay = null)
     {
-        string folder = line.DataDir ?? defaultFolder ?? UserDataFolder.Resolve(GameInfo.DataFolderName);
+        var start = replay?.Start;
+        string folder = start != null ? Directory.CreateTempSubdirectory("gubbo-replay-").FullName
+            : line.DataDir ?? defaultFolder ?? UserDataFolder.Resolve(GameInfo.DataFolderName);
         string? problem = DataFolderCheck.Problem(folder);
         if (problem != null && line.DataDir != null) throw new CommandLineError($"--data-dir: {problem}");
         if (problem != null) log.Warn($"Settings: {problem}; the game runs, but progress cannot be saved");
         var settings = new JsonFileSettingsStore(log, folder);
-        var adverts = LocalAdverts.Create(line.NoAdverts, settings, log);
+        if (start != null) Restore(settings, start);
+        var sandbox = new SandboxSettingsStore(settings);
+        // A recorded run and its replay see no adverts: an advert's timing is not part of the recorded input.
+        bool exact = replay != null || line.Record != null;
+        var adverts = LocalAdverts.Create(line.NoAdverts || exact, settings, log);
         var reports = OpenReports(settings.Directory, settings, log, logTail);
+        int? seed = start?.Seed ?? line.Seed ?? (line.Record != null ? System.Random.Shared.Next() : null);
+        var clock = start?.Clock ?? StartOfThisSecond();
+        var device = exact ? new SystemDevice(start?.Language ?? line.Language, () => clock) : new SystemDevice(line.Language);
         var engine = new GameEngine(new EngineServices
         {
-            Random = new SeededRandomSource(line.Seed),
-            Settings = settings,
-            Device = new SystemDevice(line.Language),
+            Random = new SeededRandomSource(seed),
+            Settings = sandbox,
+            Device = device,
             Log = log,
             Adverts = adverts,
             Audio = audio ?? (IAudioOutput)new SilentAudioOutput(),
@@ -78,7 +92,7 @@ public sealed class GameSession
         if (line.PlanetSize is { } side) PlanetSettings.CellsASide = side;
         Register(engine, line.World ?? World.Mars);
 
-        string first = line.Scene ?? SceneCatalog.EntryScene;
+        string first = start?.Scene ?? line.Scene ?? SceneCatalog.EntryScene;
         if (!engine.Scenes.Has(first))
         {
             if (line.Scene != null) throw new CommandLineError(UnknownSceneMessage(first, engine));
@@ -86,7 +100,34 @@ public sealed class GameSession
             first = BenchScene.Name;
         }
         reports.RetryPending();
-        return new GameSession(engine, settings, adverts, reports, first, cannotSave: problem != null);
+        // What the settings file said while loading is not part of the run: a replay starts from a clean log.
+        if (exact && log is MemoryLog memory) memory.Clear();
+        return new GameSession(engine, settings, sandbox, adverts, reports, first, cannotSave: problem != null)
+        {
+            FixedStep = exact,
+            Playback = replay != null ? new ReplayPlayback(replay) : null,
+            Recording = line.Record != null ? new ReplayStart(seed!.Value, first, device.SystemLanguage, clock, settings.Snapshot()) : null,
+        };
+    }
+
+    private static void Restore(JsonFileSettingsStore store, ReplayStart start)
+    {
+        foreach (var (key, value) in start.Settings)
+        {
+            switch (value)
+            {
+                case int i: store.SetInt(key, i); break;
+                case float f: store.SetFloat(key, f); break;
+                case string text: store.SetString(key, text); break;
+            }
+        }
+        store.Commit();
+    }
+
+    private static DateTime StartOfThisSecond()
+    {
+        var now = DateTime.Now;
+        return new DateTime(now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second, DateTimeKind.Local);
     }
 
     private static OutboxFeedbackService OpenReports(string dataDir, ISettingsStore settings, ILog log, Func<int, IReadOnlyList<string>> logTail)
@@ -115,7 +156,47 @@ public sealed class GameSession
         BenchScene.Register(engine);
     }
 
+    /// <summary>Plays the game when the player does not: set by --autopilot.</summary>
+    public Autopilot? Pilot { get; set; }
+
+    /// <summary>Demo runs on an idle main menu; only a player at the window starts them.</summary>
+    public AttractMode Attract { get; }
+
+    /// <summary>A replay being played back: the devices are not read.</summary>
+    public ReplayPlayback? Playback { get; private init; }
+
+    /// <summary>How a recorded run starts, for the recorder's header; null when not recording.</summary>
+    public ReplayStart? Recording { get; private init; }
+
+    /// <summary>Records every frame's input once <see cref="Record"/> has opened the file.</summary>
+    public ReplayRecorder? Recorder { get; private set; }
+
+    /// <summary>Every frame is 1/60 s of game, whatever the window's real frame time: recorded and replayed runs.</summary>
+    public bool FixedStep { get; private init; }
+
+    /// <summary>The frames to run: all of a replay, else --frames, else until the game quits.</summary>
+    public int? FrameLimit(int? frames) => Playback != null ? (int)Playback.Replay.FrameCount : frames;
+
+    public void Record(Stream file) => Recorder = new ReplayRecorder(file, Recording ?? throw new InvalidOperationException("this session is not recording"));
+
     public void Start() => Engine.LoadNow(FirstScene);
+
+    /// <summary>Whatever drives the game besides the devices stages its input for the coming frame.</summary>
+    public void BeforeStep()
+    {
+        Playback?.BeforeStep(Engine);
+        Pilot?.Drive(Engine);
+    }
+
+    public void AfterStep() => Recorder?.AfterStep(Engine);
+
+    /// <summary>Clicks a button by name for a key or the window, as part of the recorded input.</summary>
+    public bool Press(string buttonName)
+    {
+        bool clicked = Engine.Ui.TryClick(buttonName);
+        if (clicked) Recorder?.Clicked(buttonName);
+        return clicked;
+    }
 
     public void AfterFrame(double realSeconds) => _autosave.AfterFrame(realSeconds);
 
@@ -126,5 +207,6 @@ public sealed class GameSession
         // A report on its way gets a moment to arrive; one that does not is still in the outbox for next time.
         Reports.WaitForSends(TimeSpan.FromSeconds(3));
         Reports.Dispose();
+        if (Playback != null) Directory.Delete(Settings.Directory, recursive: true);
     }
 }

@@ -16,7 +16,9 @@ public static class HeadlessRunner
         for (int frame = 0; (frames == null || frame < frames) && !engine.QuitRequested; frame++)
         {
             long t0 = Stopwatch.GetTimestamp();
+            session.BeforeStep();
             engine.Step(FrameSeconds);
+            session.AfterStep();
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             stats.Record(phases.Classify(engine), ms, 0);
             session.AfterFrame(FrameSeconds);

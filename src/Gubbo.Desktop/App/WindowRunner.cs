@@ -5,6 +5,7 @@ using Gubbo.Desktop.Input;
 using Gubbo.Desktop.Rendering;
 using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Input;
+using Gubbo.Engine.Platform;
 using Canvas = Gubbo.Engine.UI.Canvas;
 using Gubbo.Game;
 using Gubbo.Game.Meta;
@@ -32,15 +33,21 @@ public sealed class WindowRunner : IDisposable
     private readonly DeviceState _device = new();
     private readonly TouchMapper _mapper = new((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
     private readonly List<Touch> _touches = new();
-    private readonly ButtonShortcuts _shortcuts = new();
+    private readonly NavigationReader _navigation;
+    private readonly List<NavigationCommand> _commands = new();
     private readonly FramePhaseTracker _phases = new();
     private bool _vsync;
     private readonly ScreenKeepAwake _awake = new();
     private readonly NoticeOverlay? _notice;
 
+    private readonly ILog _log;
+    private System.Numerics.Vector2 _lastPointer;
+
     /// <param name="fonts">the fonts being rasterised on a worker (<see cref="FontSet.Rasterise"/>); uploaded here once the window is open</param>
-    public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio, Task<(FontAtlas?, FontAtlas?)> fonts)
+    /// <param name="log">Where the window's own messages go (fonts, screenshots): not the game's log, so a run's report is the same headless.</param>
+    public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio, Task<(FontAtlas?, FontAtlas?)> fonts, ILog log)
     {
+        _log = log;
         _session = session;
         _line = line;
         _audio = audio;
@@ -58,9 +65,10 @@ public sealed class WindowRunner : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonQueue.Install();
         _reader = new RaylibInputReader(_presses);
+        _navigation = new NavigationReader(_presses);
         _renderer = new SceneRenderer();
         StartupMarks.Mark("shaders");
-        _widgets = new WidgetPainter(session.Engine.Log, fonts.GetAwaiter().GetResult());
+        _widgets = new WidgetPainter(log, fonts.GetAwaiter().GetResult());
         _adverts = new AdvertOverlay(session.Adverts, session.Engine.Clock, () => LenguageUpdate.currentLenguage, _widgets.BoldFont);
         if (session.SaveNoticeText is { } notice) _notice = new NoticeOverlay(notice, _widgets.BoldFont);
         StartupMarks.Mark("fonts");
@@ -82,11 +90,12 @@ public sealed class WindowRunner : IDisposable
         StartupMarks.Mark("scene_ready");
         double frameSeconds = 1.0 / 60;
         long last = Stopwatch.GetTimestamp();
-        for (int frame = 0; (_line.Frames == null || frame < _line.Frames) && !engine.QuitRequested; frame++)
+        int? frames = _session.FrameLimit(_line.Frames);
+        for (int frame = 0; (frames == null || frame < frames) && !engine.QuitRequested; frame++)
         {
             if (Raylib.WindowShouldClose()) break;
             long start = Stopwatch.GetTimestamp();
-            float dt = frame == 0 ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
+            float dt = frame == 0 || _session.FixedStep ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;
 
             _presses.Drain();
@@ -102,15 +111,22 @@ public sealed class WindowRunner : IDisposable
             }
             else
             {
-                FeedInput(box, dt);
+                if (_session.Playback == null)
+                {
+                    bool active = FeedInput(box, dt);
+                    // A demo would put its own touches into a recording; an autopilot needs none.
+                    if (_session.Pilot == null && _session.Recorder == null) _session.Attract.BeforeFrame(engine, active, dt);
+                }
+                _session.BeforeStep();
                 t0 = Stopwatch.GetTimestamp();
                 engine.Step(dt);
+                _session.AfterStep();
             }
             long t1 = Stopwatch.GetTimestamp();
             if (frame == 0) StartupMarks.Mark("first_update");
             var phase = _phases.Classify(engine);
 
-            bool last_ = _line.Frames is int n && frame == n - 1;
+            bool last_ = frames is int n && frame == n - 1;
             DrawFrame(box, last_ ? _line.Screenshot : null);
             long t2 = Stopwatch.GetTimestamp();
             if (frame == 0)
@@ -142,22 +158,35 @@ public sealed class WindowRunner : IDisposable
 
     private const int NeverSleep = -1;
 
-    private void FeedInput(CanvasFit box, float dt)
+    /// <summary>Stages the devices' input for the coming frame; true when the player did anything at all.</summary>
+    private bool FeedInput(CanvasFit box, float dt)
     {
-        var input = _session.Engine.Input;
+        var engine = _session.Engine;
         _reader.Read(_device, box, dt);
-        if (_session.Engine.Ui.Focused != null)
+        bool typing = engine.Ui.Focused != null;
+        if (typing) RaylibTextReader.Read(engine.Text, _presses);
+        // With a control in focus (a menu is up) the keys and the pad work the menu; with none (a run is on) they
+        // steer, jump and pause.
+        _navigation.Read(typing, _commands);
+        if (typing || engine.Ui.Selected != null)
         {
-            // The keys are typing now: none of them steers, jumps, pauses or confirms.
-            RaylibTextReader.Read(_session.Engine.Text, _presses);
+            foreach (var command in _commands)
+            {
+                // A replay plays back touches and clicks by name, so a press by key is written down as its click.
+                if (_session.Recorder != null && KeyClicks.Target(engine, command) is { } pressed) _session.Recorder.Clicked(pressed.Name);
+                engine.Navigation.Stage(command);
+            }
             _device.Steer = 0;
-            _device.Jump = _device.Pause = _device.Confirm = false;
+            _device.Jump = _device.Pause = false;
         }
         var actions = _mapper.Map(_device, _touches);
-        foreach (var t in _touches) input.Stage(t);
-        input.StagePointer(_reader.PointerCanvas);
-        if (actions.Pause) ButtonShortcuts.Press(_session.Engine, GameControls.PauseButtonName);
-        if (actions.Confirm) _shortcuts.Confirm(_session.Engine);
+        foreach (var t in _touches) engine.Input.Stage(t);
+        engine.Input.StagePointer(_reader.PointerCanvas);
+        if (!typing && engine.Ui.Selected == null && _commands.Contains(NavigationCommand.Submit)) KeyTap.Stage(engine);
+        if (actions.Pause) _session.Press(GameControls.PauseButtonName);
+        bool moved = _reader.PointerCanvas != _lastPointer;
+        _lastPointer = _reader.PointerCanvas;
+        return _touches.Count > 0 || actions.Pause || _commands.Count > 0 || moved || _device.AnyKey;
     }
 
     private void DrawFrame(CanvasFit box, string? screenshot)
@@ -168,7 +197,7 @@ public sealed class WindowRunner : IDisposable
         _widgets.Draw(_session.Engine, box);
         _adverts.Draw(box);
         _notice?.Draw(box);
-        if (screenshot != null && !Screenshot.Save(screenshot, _session.Engine.Log)) ScreenshotFailed = true;
+        if (screenshot != null && !Screenshot.Save(screenshot, _log)) ScreenshotFailed = true;
         if (_session.Reports.FrameWanted) _session.Reports.OfferFrame(Screenshot.CapturePng());
         Raylib.EndDrawing();
     }

@@ -1,4 +1,5 @@
 using Gubbo.Game;
+using Gubbo.Game.Autoplay;
 
 namespace Gubbo.Desktop.Cli;
 
@@ -37,4 +38,22 @@ public sealed record CommandLine
 
     /// <summary>Every log line in the terminal too, not only the warnings.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>The game plays itself, through the same touches a player makes.</summary>
+    public bool Autopilot { get; init; }
+
+    /// <summary>What the autopilot presses at the game over.</summary>
+    public GameOverChoice GameOver { get; init; } = GameOverChoice.Revive;
+
+    /// <summary>Runs the autopilot over many seeds per world and prints the balance table; nothing else runs.</summary>
+    public bool Balance { get; init; }
+
+    /// <summary>Seeds per world for <see cref="Balance"/>.</summary>
+    public int Runs { get; init; } = 50;
+
+    /// <summary>Writes the seed, the stored settings and every frame's input to this file.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>Plays a recorded file back instead of reading the devices.</summary>
+    public string? Replay { get; init; }
 }

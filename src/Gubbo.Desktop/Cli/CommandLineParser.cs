@@ -1,5 +1,6 @@
 using System.Globalization;
 using Gubbo.Game;
+using Gubbo.Game.Autoplay;
 
 namespace Gubbo.Desktop.Cli;
 
@@ -10,7 +11,9 @@ public static class CommandLineParser
         usage: gubbo [--headless] [--frames N] [--scene NAME] [--world NAME] [--seed S] [--data-dir DIR]
                      [--lang CODE] [--screenshot FILE] [--stats] [--window WxH] [--planet-size N]
                      [--dump-planet FILE] [--report] [--no-ads] [--verbose] [--version] [--help]
-               gubbo --soak [--seeds N] [--frames N] [--scene NAME]
+                     [--autopilot] [--game-over revive|home] [--record FILE] [--replay FILE]
+               gubbo --soak [--seeds N] [--frames N] [--scene NAME] [--autopilot]
+               gubbo --balance [--runs N] [--world NAME] [--seed FIRST]
 
           --headless          run without window or sound, 1/60 s per frame (until --frames or the game quits)
           --frames N          stop after N frames
@@ -26,8 +29,16 @@ public static class CommandLineParser
           --dump-planet FILE  write the first scene's planet as JSON after its first frame, then exit
           --report            print the run report at exit
           --no-ads            switch the adverts off (also the setting "AdsEnabled" = 0)
+          --autopilot         the game plays itself (steering, jumps, menus) through the player's touches
+          --game-over CHOICE  what the autopilot presses at the game over: revive (when offered) or home
+          --record FILE       write the seed, the stored settings and every frame's input to FILE
+          --replay FILE       play FILE back (headless or in the window) and print its report; nothing is saved
+          --balance           run the autopilot over --runs seeds per world from --seed (default 1), or only
+                              --world, and print the balance table
+          --runs N            seeds per world for --balance (default 50)
           --soak              play every scene headless over many seeds (--seeds, default 100) for --frames
-                              frames each (default 3000) and print one summary line; exits 1 if anything failed
+                              frames each (default 3000) and print one summary line; exits 1 if anything failed;
+                              with --autopilot the runs are played
           --seeds N           how many seeds --soak plays per scene
           --verbose           every log line in the terminal too (they always go to gubbo.log beside the settings)
           --version           print the version
@@ -62,6 +73,12 @@ public static class CommandLineParser
                 "--dump-planet" => line with { DumpPlanet = NonEmpty(flag, Value()) },
                 "--report" => line with { Report = true },
                 "--no-ads" => line with { NoAdverts = true },
+                "--autopilot" => line with { Autopilot = true },
+                "--game-over" => line with { GameOver = Choice(Value()) },
+                "--record" => line with { Record = NonEmpty(flag, Value()) },
+                "--replay" => line with { Replay = NonEmpty(flag, Value()) },
+                "--balance" => line with { Balance = true },
+                "--runs" => line with { Runs = PositiveInt(flag, Value()) },
                 "--soak" => line with { Soak = true },
                 "--seeds" => line with { Seeds = PositiveInt(flag, Value()) },
                 "--verbose" => line with { Verbose = true },
@@ -72,6 +89,10 @@ public static class CommandLineParser
         }
         if (line.Headless && line.Screenshot != null)
             throw new CommandLineError("--screenshot needs the window; leave out --headless");
+        if (line.Record != null && line.Replay != null)
+            throw new CommandLineError("--record and --replay do not go together: a replay records nothing");
+        if (line.Replay != null && (line.Autopilot || line.Seed != null || line.Scene != null || line.Language != null))
+            throw new CommandLineError("--replay takes its seed, scene, language and input from the file; leave out --autopilot, --seed, --scene and --lang");
         if (line.Soak && (line.Screenshot != null || line.DumpPlanet != null || line.Report || line.Stats))
             throw new CommandLineError("--soak runs on its own; leave out --screenshot, --dump-planet, --report and --stats");
         if (line.Seeds != null && !line.Soak)
@@ -111,6 +132,13 @@ public static class CommandLineParser
 
     private static string NonEmpty(string flag, string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new CommandLineError($"{flag} needs a value") : text;
+
+    private static GameOverChoice Choice(string text) => text.ToLowerInvariant() switch
+    {
+        "revive" => GameOverChoice.Revive,
+        "home" => GameOverChoice.Home,
+        _ => throw new CommandLineError($"--game-over: '{text}' is neither revive nor home"),
+    };
 
     private static World WorldNamed(string text)
     {

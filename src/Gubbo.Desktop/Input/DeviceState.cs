@@ -15,8 +15,8 @@ public sealed class DeviceState
     /// <summary>Pause was pressed this frame (Esc, P, pad Start).</summary>
     public bool Pause { get; set; }
 
-    /// <summary>Confirm was pressed this frame (Enter).</summary>
-    public bool Confirm { get; set; }
+    /// <summary>Any key at all was pressed this frame, mapped to an action or not.</summary>
+    public bool AnyKey { get; set; }
 
     public bool Focused { get; set; } = true;
 
@@ -26,6 +26,6 @@ public sealed class DeviceState
     {
         Pointers.Clear();
         Steer = 0;
-        Jump = Pause = Confirm = false;
+        Jump = Pause = AnyKey = false;
     }
 }

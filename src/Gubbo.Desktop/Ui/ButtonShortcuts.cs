@@ -15,9 +15,17 @@ public sealed class ButtonShortcuts
     /// Enter: clicks the button under the pointer, or else the one button on screen when there is exactly one
     /// (a dialog's "OK", a "Continue"); with several and none pointed at, it would be a guess, so nothing happens.
     /// </summary>
-    public bool Confirm(GameEngine engine)
+    public bool Confirm(GameEngine engine) => Confirm(engine, out _);
+
+    /// <summary>As <see cref="Confirm(GameEngine)"/>, naming the button's object when one was clicked.</summary>
+    public bool Confirm(GameEngine engine, out string? clicked)
     {
-        if (engine.Ui.Hovered is Button hovered) return hovered.Click();
+        clicked = null;
+        if (engine.Ui.Hovered is Button hovered)
+        {
+            if (hovered.Click()) clicked = hovered.Name;
+            return clicked != null;
+        }
         _buttons.Clear();
         var items = engine.Ui.CollectDrawList();
         for (int i = 0; i < items.Count; i++)
@@ -25,8 +33,8 @@ public sealed class ButtonShortcuts
             var b = items[i].Widget.SceneObject.GetComponentInParent<Button>();
             if (b != null && b.IsInteractableNow && !_buttons.Contains(b)) _buttons.Add(b);
         }
-        bool clicked = _buttons.Count == 1 && _buttons[0].Click();
+        if (_buttons.Count == 1 && _buttons[0].Click()) clicked = _buttons[0].Name;
         _buttons.Clear();
-        return clicked;
+        return clicked != null;
     }
 }

@@ -65,6 +65,28 @@ public sealed class TouchInput
 
     public void StagePointer(Vector2 position) => _stagedPointer = position;
 
+    /// <summary>
+    /// Stages a frame exactly as another run latched it (a replay): its touches, the pointer and the primary
+    /// pointer's press, release and hold, replacing whatever was staged for the frame.
+    /// </summary>
+    public void StageLatched(IReadOnlyList<Touch> touches, Vector2 pointer, bool pressed, bool released, bool held)
+    {
+        _staged.Clear();
+        _staged.AddRange(touches);
+        _stagedPointer = pointer;
+        _stagedPrimaryPress = pressed;
+        _stagedPrimaryRelease = released;
+        _stagedPrimaryHeld = held;
+    }
+
+    /// <summary>Forgets what was staged for the coming frame: that input never reaches the game.</summary>
+    public void DropStaged()
+    {
+        _staged.Clear();
+        _stagedPrimaryPress = false;
+        _stagedPrimaryRelease = false;
+    }
+
     internal void Latch()
     {
         _current.Clear();

@@ -24,6 +24,16 @@ public sealed class MemoryLog(ILog? next = null) : ILog
         next?.Write(line);
     }
 
+    /// <summary>Forgets the lines kept so far (they were already passed on); a report then starts from here.</summary>
+    public void Clear()
+    {
+        lock (_gate)
+        {
+            _lines.Clear();
+            _warnings.Clear();
+        }
+    }
+
     public void Warn(string line)
     {
         lock (_gate)

@@ -14,6 +14,8 @@ public sealed class AlienColision : Behaviour
     protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.Tag != Tags.Player) return;
-        (player ?? collision.SceneObject).GetComponent<CollisionerPlayer>()?.Die();
+        var rules = (player ?? collision.SceneObject).GetComponent<CollisionerPlayer>();
+        rules?.KilledBy(SceneObject);
+        rules?.Die();
     }
 }

@@ -47,6 +47,15 @@ public class CollisionerPlayer : Behaviour
     /// <summary>True from the moment the death sequence started.</summary>
     public bool IsDying { get; private set; }
 
+    /// <summary>What killed the hero, as "tag name" of the other object ("" while alive or when nothing said): for run reports.</summary>
+    public string DeathCause { get; private set; } = "";
+
+    /// <summary>Notes what is about to kill the hero; the first cause of a death is the one kept.</summary>
+    public void KilledBy(SceneObject other)
+    {
+        if (DeathCause.Length == 0 && !IsDying) DeathCause = other.Tag + " " + other.Name;
+    }
+
     protected override void Start()
     {
         SoundSwitches.SwitchOn(Settings, SettingsKeys.SaveSounds, soundController.SceneObject);
@@ -79,11 +88,13 @@ public class CollisionerPlayer : Behaviour
                 else movementTutorial?.JumpTP();
                 break;
             case Tags.Lava:
+                KilledBy(obj);
                 Die();
                 Invoke(SoundOff, 2f);
                 Explosion();
                 break;
             case Tags.LavaFire:
+                KilledBy(obj);
                 Burn();
                 break;
             case Tags.Hexagone:
@@ -118,6 +129,7 @@ public class CollisionerPlayer : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
+        if (collision.Tag is Tags.Lava or Tags.Formation or Tags.Obstacle) KilledBy(collision.SceneObject);
         switch (collision.Tag)
         {
             case Tags.Lava:

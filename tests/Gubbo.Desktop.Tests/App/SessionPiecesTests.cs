@@ -4,6 +4,7 @@ using Gubbo.Engine.Platform;
 
 namespace Gubbo.Desktop.Tests.App;
 
+[Collection(GameStaticsCollection.Name)]
 public class SessionPiecesTests
 {
     [Theory]

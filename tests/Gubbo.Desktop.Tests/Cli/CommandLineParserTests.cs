@@ -1,5 +1,6 @@
 using Gubbo.Desktop.Cli;
 using Gubbo.Game;
+using Gubbo.Game.Autoplay;
 
 namespace Gubbo.Desktop.Tests.Cli;
 
@@ -11,11 +12,13 @@ public class CommandLineParserTests
         var line = CommandLineParser.Parse([
             "--headless", "--frames", "30", "--scene", "Mars", "--world", "moon", "--seed", "-4", "--data-dir", "/tmp/g",
             "--lang", "es", "--stats", "--window", "1080x1920", "--planet-size", "127", "--dump-planet", "p.json", "--report", "--verbose", "--version",
+            "--autopilot", "--game-over", "home", "--record", "run.replay", "--balance", "--runs", "7",
         ]);
         Assert.Equal(new CommandLine
         {
             Headless = true, Frames = 30, Scene = "Mars", World = World.Moon, Seed = -4, DataDir = "/tmp/g",
             Language = "Spanish", Stats = true, Window = (1080, 1920), PlanetSize = 127, DumpPlanet = "p.json", Report = true, Verbose = true, Version = true,
+            Autopilot = true, GameOver = GameOverChoice.Home, Record = "run.replay", Balance = true, Runs = 7,
         }, line);
     }
 
@@ -41,6 +44,11 @@ public class CommandLineParserTests
     [InlineData("--window", "99999x960")]
     [InlineData("--planet-size", "15")]
     [InlineData("--planet-size", "256")]
+    [InlineData("--game-over", "retry")]
+    [InlineData("--runs", "0")]
+    [InlineData("--record", "a.replay", "--replay", "b.replay")]
+    [InlineData("--replay", "b.replay", "--autopilot")]
+    [InlineData("--replay", "b.replay", "--seed", "3")]
     [InlineData("--seeds", "3")]
     [InlineData("--soak", "--seeds", "0")]
     [InlineData("--soak", "--report")]

@@ -8,6 +8,7 @@ using Gubbo.Game.Scenes;
 
 namespace Gubbo.Desktop.Tests.Rendering;
 
+[Collection(GameStaticsCollection.Name)]
 public class StaticBatcherTests
 {
     private static readonly Mesh Slab = new("slab",

@@ -3,6 +3,7 @@ using Gubbo.Engine;
 
 namespace Gubbo.Desktop.Tests.Soak;
 
+[Collection(GameStaticsCollection.Name)]
 public class SoakRunnerTests
 {
     [Fact]
