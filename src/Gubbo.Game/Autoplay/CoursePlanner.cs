@@ -93,7 +93,7 @@ public sealed class CoursePlanner
             float rate = t <= SplitSeconds ? first : then;
             heading += rate * (MathF.PI / 180f) * Step;
             var forward = new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading));
-            p += forward * (hero.Speed * Step);
+            p += (forward * hero.Speed + hero.Drift) * Step;
             // The swipe takes two frames to play, so the jump leaves a moment after the choice.
             if (jump && !jumped && t >= 2f / 60f)
             {
