@@ -68,3 +68,26 @@ public class CardMotionTests
         }
     }
 }
+
+public class CardLanguageTests
+{
+    // A first launch stores nothing before the tutorial, so the machine's language decides; a stored one stays.
+    [Theory]
+    [InlineData("Spanish", null, "Mantén y desliza para girar")]
+    [InlineData("English", null, "Hold and slide to steer")]
+    [InlineData("French", null, "Hold and slide to steer")]
+    [InlineData("Spanish", 0, "Hold and slide to steer")]
+    [InlineData("English", 1, "Mantén y desliza para girar")]
+    public void TheCardsSpeakTheMachinesLanguageUntilOneIsStored(string machine, int? stored, string caption)
+    {
+        var settings = new Gubbo.Engine.Platform.MemorySettingsStore();
+        if (stored is { } s) settings.SetInt(Gubbo.Game.Meta.LenguageUpdate.LanguageKey, s);
+        var fx = new GameFixture(21, settings);
+        ((Gubbo.Engine.Platform.FixedDevice)fx.Engine.Device).SystemLanguage = machine;
+        Gubbo.Game.Scenes.SceneCatalog.RegisterAll(fx.Engine);
+        fx.Engine.LoadNow(SceneNames.Level0);
+        fx.Frames(1);
+        var hold = fx.Engine.ActiveScene.FindComponent<Gubbo.Game.Tutorial.CanvasBehaviourTutorial>()!.holdImage;
+        Assert.Equal(caption, hold.Transform.Find("Caption")!.SceneObject.GetComponent<Text>()!.Value);
+    }
+}
