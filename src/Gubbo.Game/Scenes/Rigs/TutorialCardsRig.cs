@@ -45,8 +45,9 @@ public static class TutorialCardsRig
         });
         cards.jumpImage = Card(scene, root, "JumpImage", "tutorial.jump", texts, art =>
         {
-            Icon(scene, art, "ArrowUp", new Vector2(0, 130), 170, UiPalette.TextDim, UiSprites.ArrowUp);
-            Icon(scene, art, "Hand", new Vector2(0, -80), 260, Color.White, UiSprites.Hand);
+            // High enough that the wrist clears a caption on two lines ("Desliza hacia arriba para saltar").
+            Icon(scene, art, "ArrowUp", new Vector2(0, 175), 170, UiPalette.TextDim, UiSprites.ArrowUp);
+            Icon(scene, art, "Hand", new Vector2(0, -30), 250, Color.White, UiSprites.Hand);
         });
         cards.dodgeImage = Card(scene, root, "DodgeImage", "tutorial.dodge", texts, art =>
         {
@@ -106,14 +107,17 @@ public static class TutorialCardsRig
         Icon(scene, art, "Hand", new Vector2(25, 30), 260, Color.White, UiSprites.Hand);
     }
 
-    /// <summary>A card: the picture in the middle, the caption under it and the reminder that a tap goes on.</summary>
+    /// <summary>A card: the picture at the top, the caption under it and the reminder that a tap goes on.</summary>
     private static SceneObject Card(Scene scene, Transform root, string name, string captionKey, LocalisedTexts texts, Action<Transform> draw)
     {
-        var card = Picture(scene, name, root, Centre, new Vector2(0, 80), CardSize, CardFace, UiSprites.RoundedPanel);
+        // Low on the screen, over the hero: the obstacle a card is about lies ahead, in the middle of the view,
+        // and stays in sight while the card is read.
+        var card = Picture(scene, name, root, Bottom, new Vector2(0, 20), CardSize, CardFace, UiSprites.RoundedPanel);
         card.RaycastTarget = false;
         var art = Node(scene, "Picture", card.Transform, Centre, new Vector2(0, 110), new Vector2(760, 480));
         draw(art.Transform);
-        texts.Add(Label(scene, "Caption", card.Transform, Bottom, new Vector2(0, 170), new Vector2(840, 120), "", 62, bold: true), captionKey);
+        // Room for two lines: "Mantén y desliza para girar" does not fit on one.
+        texts.Add(Label(scene, "Caption", card.Transform, Bottom, new Vector2(0, 200), new Vector2(840, 170), "", 56, bold: true), captionKey);
         var more = Label(scene, "Continue", card.Transform, Bottom, new Vector2(0, 60), new Vector2(840, 80), "", 44);
         more.Color = UiPalette.TextDim;
         texts.Add(more, "tutorial.continue");
