@@ -12,7 +12,7 @@ namespace Gubbo.Desktop.Ui;
 
 /// <summary>
 /// Draws the widgets of the engine's draw list over the 3D view, on the letterboxed canvas: images and sprites,
-/// texts, and the hover and press looks of buttons.
+/// texts, the hover and press looks of buttons, and the focus ring of keys and pads.
 /// </summary>
 public sealed unsafe class WidgetPainter : IDisposable
 {
@@ -48,6 +48,7 @@ public sealed unsafe class WidgetPainter : IDisposable
                     break;
             }
         }
+        FocusRing.Draw(engine, box);
         Raylib.EndScissorMode();
     }
 

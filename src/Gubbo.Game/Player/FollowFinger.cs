@@ -36,6 +36,13 @@ public sealed class FollowFinger : Behaviour
     /// <summary>The hero took off from a swipe (not from a teleport pad's launch).</summary>
     public event Action? Jumped;
 
+    // Whether this mover saw the finger go down since it was last switched on. The PLAY or RESUME tap goes down
+    // while the mover is off and lifts once it is on; measured from a start point the mover never saw, that lift
+    // would read as a swipe and every run would begin with a jump.
+    private bool _sawFingerDown;
+
+    protected override void OnEnable() => _sawFingerDown = false;
+
     protected override void Start()
     {
         scene = Engine.ActiveSceneName;
@@ -118,9 +125,11 @@ public sealed class FollowFinger : Behaviour
                 case TouchPhase.Began:
                     fingerUpPos = t.Position;
                     fingerDownPos = t.Position;
+                    _sawFingerDown = true;
                     break;
                 case TouchPhase.Moved:
                 case TouchPhase.Ended:
+                    if (!_sawFingerDown) break;
                     fingerDownPos = t.Position;
                     DetectSwipe();
                     break;
