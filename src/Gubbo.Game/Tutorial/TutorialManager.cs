@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gubbo.Engine.Animation;
+using Gubbo.Engine.Input;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Run;
 
@@ -42,10 +43,19 @@ public sealed class TutorialManager : Behaviour
         initPos = player.Transform.Position;
     }
 
-    // Frame steps run at time scale 0 too, so a tap wakes a frozen game.
+    // Frame steps run at time scale 0 too, so a tap wakes a frozen game. On a keyboard or a pad, the key that
+    // presses a button (Enter, Space, A) does what the tap does.
     protected override void Update()
     {
-        if (!activeGame && Input.PrimaryPressedThisFrame) ActiveMovement();
+        if (!activeGame && (Input.PrimaryPressedThisFrame || SubmitPressed())) ActiveMovement();
+    }
+
+    private bool SubmitPressed()
+    {
+        var commands = Engine.Navigation.Commands;
+        for (int i = 0; i < commands.Count; i++)
+            if (commands[i] == NavigationCommand.Submit) return true;
+        return false;
     }
 
     public void ActiveLevel()
