@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gubbo.Engine.Animation;
-using Gubbo.Engine.Input;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Run;
 
@@ -43,19 +42,10 @@ public sealed class TutorialManager : Behaviour
         initPos = player.Transform.Position;
     }
 
-    // Frame steps run at time scale 0 too, so a tap wakes a frozen game. On a keyboard or a pad, the key that
-    // presses a button (Enter, Space, A) does what the tap does.
+    // Frame steps run at time scale 0 too, so a tap wakes a frozen game.
     protected override void Update()
     {
-        if (!activeGame && (Input.PrimaryPressedThisFrame || SubmitPressed())) ActiveMovement();
-    }
-
-    private bool SubmitPressed()
-    {
-        var commands = Engine.Navigation.Commands;
-        for (int i = 0; i < commands.Count; i++)
-            if (commands[i] == NavigationCommand.Submit) return true;
-        return false;
+        if (!activeGame && Input.PrimaryPressedThisFrame) ActiveMovement();
     }
 
     public void ActiveLevel()

@@ -91,30 +91,3 @@ public class CardLanguageTests
         Assert.Equal(caption, hold.Transform.Find("Caption")!.SceneObject.GetComponent<Text>()!.Value);
     }
 }
-
-public class CardKeyTests
-{
-    // Enter (or Space, or a pad's A) stands in for the tap: on the tap-to-play card and on a lesson card.
-    [Fact]
-    public void TheSubmitKeyStartsTheRunAndPutsACardAway()
-    {
-        var t = PanelTutorial.Load();
-        t.Frames(5);
-        t.Fx.Engine.Navigation.Stage(Gubbo.Engine.Input.NavigationCommand.Submit);
-        t.Frames(1);
-        Assert.False(t.Scene.Find(PanelTutorial.TapToPlayName, includeInactive: true)!.ActiveSelf);
-        Assert.True(t.Mover!.Enabled);
-
-        Assert.True(t.RunUntilCard());
-        t.Frames(10);
-        Assert.True(t.Cards.holdImage.ActiveSelf);
-        t.Fx.Engine.Navigation.Stage(Gubbo.Engine.Input.NavigationCommand.Back);
-        t.Frames(1);
-        Assert.Equal(0f, t.TimeScale);
-        t.Fx.Engine.Navigation.Stage(Gubbo.Engine.Input.NavigationCommand.Submit);
-        t.Frames(1);
-        Assert.Equal(1f, t.TimeScale);
-        Assert.False(t.Cards.holdImage.ActiveSelf);
-        Assert.True(t.Mover.Enabled);
-    }
-}
