@@ -41,6 +41,7 @@ public sealed class GameEngine
     public GameClock Clock { get; } = new();
     public TouchInput Input { get; } = new();
     public TextInput Text { get; } = new();
+    public NavigationInput Navigation { get; } = new();
     public PhysicsWorld Physics { get; }
     public UiSystem Ui { get; }
     public RenderingSystem Rendering { get; }
@@ -115,6 +116,7 @@ public sealed class GameEngine
     {
         Input.Latch();
         Text.Latch();
+        Navigation.Latch();
         Ui.Step();
     }
 

@@ -33,7 +33,8 @@ public sealed class WindowRunner : IDisposable
     private readonly DeviceState _device = new();
     private readonly TouchMapper _mapper = new((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
     private readonly List<Touch> _touches = new();
-    private readonly ButtonShortcuts _shortcuts = new();
+    private readonly NavigationReader _navigation;
+    private readonly List<NavigationCommand> _commands = new();
     private readonly FramePhaseTracker _phases = new();
     private bool _vsync;
     private readonly ScreenKeepAwake _awake = new();
@@ -64,6 +65,7 @@ public sealed class WindowRunner : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonQueue.Install();
         _reader = new RaylibInputReader(_presses);
+        _navigation = new NavigationReader(_presses);
         _renderer = new SceneRenderer();
         StartupMarks.Mark("shaders");
         _widgets = new WidgetPainter(log, fonts.GetAwaiter().GetResult());
@@ -159,23 +161,32 @@ public sealed class WindowRunner : IDisposable
     /// <summary>Stages the devices' input for the coming frame; true when the player did anything at all.</summary>
     private bool FeedInput(CanvasFit box, float dt)
     {
-        var input = _session.Engine.Input;
+        var engine = _session.Engine;
         _reader.Read(_device, box, dt);
-        if (_session.Engine.Ui.Focused != null)
+        bool typing = engine.Ui.Focused != null;
+        if (typing) RaylibTextReader.Read(engine.Text, _presses);
+        // With a control in focus (a menu is up) the keys and the pad work the menu; with none (a run is on) they
+        // steer, jump and pause.
+        _navigation.Read(typing, _commands);
+        if (typing || engine.Ui.Selected != null)
         {
-            // The keys are typing now: none of them steers, jumps, pauses or confirms.
-            RaylibTextReader.Read(_session.Engine.Text, _presses);
+            foreach (var command in _commands)
+            {
+                // A replay plays back touches and clicks by name, so a press by key is written down as its click.
+                if (_session.Recorder != null && KeyClicks.Target(engine, command) is { } pressed) _session.Recorder.Clicked(pressed.Name);
+                engine.Navigation.Stage(command);
+            }
             _device.Steer = 0;
-            _device.Jump = _device.Pause = _device.Confirm = false;
+            _device.Jump = _device.Pause = false;
         }
         var actions = _mapper.Map(_device, _touches);
-        foreach (var t in _touches) input.Stage(t);
-        input.StagePointer(_reader.PointerCanvas);
+        foreach (var t in _touches) engine.Input.Stage(t);
+        engine.Input.StagePointer(_reader.PointerCanvas);
+        if (!typing && engine.Ui.Selected == null && _commands.Contains(NavigationCommand.Submit)) KeyTap.Stage(engine);
         if (actions.Pause) _session.Press(GameControls.PauseButtonName);
-        if (actions.Confirm && _shortcuts.Confirm(_session.Engine, out var clicked)) _session.Recorder?.Clicked(clicked!);
         bool moved = _reader.PointerCanvas != _lastPointer;
         _lastPointer = _reader.PointerCanvas;
-        return _touches.Count > 0 || actions.Pause || actions.Confirm || moved || _device.AnyKey;
+        return _touches.Count > 0 || actions.Pause || _commands.Count > 0 || moved || _device.AnyKey;
     }
 
     private void DrawFrame(CanvasFit box, string? screenshot)

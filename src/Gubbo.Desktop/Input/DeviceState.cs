@@ -15,9 +15,6 @@ public sealed class DeviceState
     /// <summary>Pause was pressed this frame (Esc, P, pad Start).</summary>
     public bool Pause { get; set; }
 
-    /// <summary>Confirm was pressed this frame (Enter).</summary>
-    public bool Confirm { get; set; }
-
     /// <summary>Any key at all was pressed this frame, mapped to an action or not.</summary>
     public bool AnyKey { get; set; }
 
@@ -29,6 +26,6 @@ public sealed class DeviceState
     {
         Pointers.Clear();
         Steer = 0;
-        Jump = Pause = Confirm = AnyKey = false;
+        Jump = Pause = AnyKey = false;
     }
 }

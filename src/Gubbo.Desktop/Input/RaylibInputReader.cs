@@ -52,7 +52,6 @@ public sealed class RaylibInputReader
             || (pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown));
         state.Pause = _presses.Any(KeyboardKey.Escape, KeyboardKey.P)
             || (pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleRight));
-        state.Confirm = _presses.Any(KeyboardKey.Enter, KeyboardKey.KpEnter);
         state.AnyKey = _presses.Keys.Count > 0 || state.Steer != 0 || (pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown));
     }
 }

@@ -6,7 +6,7 @@ namespace Gubbo.Desktop.Input;
 /// <summary>
 /// Feeds the engine's typing from raylib: the characters the system composed (dead keys and accents included),
 /// the editing keys from the frame's queued presses (so a quick tap counts) and their key repeat, and Ctrl+V /
-/// Cmd+V / Shift+Insert from the clipboard.
+/// Cmd+V / Shift+Insert from the clipboard. Tab and Esc are not typing: they move the focus and go back.
 /// </summary>
 public static class RaylibTextReader
 {
@@ -16,7 +16,6 @@ public static class RaylibTextReader
         (KeyboardKey.Home, TextEditKey.Home), (KeyboardKey.End, TextEditKey.End),
         (KeyboardKey.Backspace, TextEditKey.Backspace), (KeyboardKey.Delete, TextEditKey.Delete),
         (KeyboardKey.Enter, TextEditKey.Enter), (KeyboardKey.KpEnter, TextEditKey.Enter),
-        (KeyboardKey.Tab, TextEditKey.Tab), (KeyboardKey.Escape, TextEditKey.Escape),
     ];
 
     public static void Read(TextInput text, QueuedPresses presses)

@@ -42,7 +42,7 @@ public sealed class TouchMapper
         output.AddRange(_frame);
         bool focusLost = _wasFocused && !state.Focused;
         _wasFocused = state.Focused;
-        return new MappedActions(state.Pause || focusLost, state.Confirm);
+        return new MappedActions(state.Pause || focusLost);
     }
 
     private void MapPointers(DeviceState state)

@@ -292,8 +292,10 @@ public sealed unsafe class SceneRenderer : IDisposable
             // The floor's top is at height 0; a hero that fell through it casts nothing.
             if (p.Y < -0.3f || !Shadows.Casts(p, camera, creature: i >= heroes)) continue;
             float lift = Math.Clamp(p.Y, 0f, 4f);
-            float size = (i >= heroes ? 0.75f : 0.55f) * (1f - lift * 0.15f);
-            float strength = 1f - lift * 0.2f;
+            // Shrinks and fades quickly with height: the camera rises with the hero, so the shadow left on the floor
+            // is what shows a jump.
+            float size = (i >= heroes ? 0.75f : 0.55f) / (1f + lift * 0.6f);
+            float strength = 1f / (1f + lift * 0.5f);
             var world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(p.X, 0.02f, p.Z);
             _plain.SetSurface(new Vector4(1, 1, 1, strength), Vector3.Zero, unlit: true);
             Raylib.DrawMesh(_shadowDisc.Raw, _plain.Material, Matrix4x4.Transpose(world));

@@ -44,18 +44,24 @@ public sealed class SkyPainter
         if (flat.LengthSquared() < 1e-6f) flat = Vector3.UnitZ;
         var ndc = ViewMath.ToDevice(cameraPosition + Vector3.Normalize(flat) * 1000f, vp);
         float horizonY = Math.Clamp(y + (1f - ndc.Y) * 0.5f * h, y + 1, y + h);
-        // Below the horizon lies what the fog has swallowed. Clearing to the fog colour costs next to nothing in
-        // software GL, where filling the screen with a rectangle is a real share of the frame.
+        // Below the horizon lies what the fog has swallowed, and nearer by the dark under the planet: a hole in the
+        // floor shows the fog far away and a drop into darkness close to the hero, the same on every world. Clearing
+        // costs next to nothing in software GL, where filling the screen with a rectangle is a real share of the
+        // frame, so only the band where the fog fades is painted.
         var fog = ColorConvert.ToRaylib(env.FogColor);
+        var abyss = ColorConvert.ToRaylib(env.Abyss);
         Raylib.BeginScissorMode(x, y, w, h);
-        Raylib.ClearBackground(fog);
+        Raylib.ClearBackground(abyss);
         Raylib.EndScissorMode();
+        var (fogEndY, fogStartY) = AbyssBand.Rows(cameraPosition, Vector3.Normalize(flat), vp, env.FogStart, env.FogEnd, y, h, horizonY);
         // The sky is opaque: no blending, which software GL would pay for on every pixel.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Raylib.DrawRectangleGradientV(x, y, w, (int)(horizonY - y), top, horizon);
-        int band = (int)(h * 0.06f);
+        int band = (int)Math.Clamp(MathF.Max(h * 0.06f, fogEndY - horizonY), 0f, fogStartY - horizonY);
         Raylib.DrawRectangleGradientV(x, (int)horizonY, w, band, horizon, fog);
+        int fade = (int)MathF.Ceiling(fogStartY - horizonY - band);
+        if (fade > 0) Raylib.DrawRectangleGradientV(x, (int)horizonY + band, w, fade, fog, abyss);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         if (env.Stars) DrawStars(box, cameraPosition, vp);

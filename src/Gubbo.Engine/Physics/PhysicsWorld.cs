@@ -106,7 +106,7 @@ public sealed class PhysicsWorld
         var visit = new AllRayVisitor(origin, d, maxDistance, layerMask, results);
         _registry.Grid.Walk(origin, d, maxDistance, ref visit);
         foreach (var c in _registry.Moving) visit.Visit(c);
-        results.Sort(before, results.Count - before, HitDistanceOrder.Instance);
+        HitDistanceOrder.Sort(results, before);
         return results.Count - before;
     }
 
@@ -137,7 +137,7 @@ public sealed class PhysicsWorld
             if (!SweepTests.Cast(_queryBox, d, maxDistance, c.Shape, out float t, out var n)) continue;
             results.Add(new RaycastHit(c, c.ClosestPoint(center + d * t), n, t));
         }
-        results.Sort(before, results.Count - before, HitDistanceOrder.Instance);
+        HitDistanceOrder.Sort(results, before);
         return results.Count - before;
     }
 

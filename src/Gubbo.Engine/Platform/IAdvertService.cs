@@ -26,6 +26,8 @@ public interface IAdvertService
     void SetBannerPosition(BannerPosition position);
     void ShowBanner(string placementId);
     void HideBanner(bool destroy = false);
+    /// <summary>How long a rewarded video plays, in seconds; 0 when the service cannot tell.</summary>
+    float RewardedVideoSeconds => 0f;
     /// <summary>Moves the service's time on and delivers pending notifications; only the engine calls it, once a frame.</summary>
     void Pump(float realSeconds);
 }

@@ -67,6 +67,8 @@ public sealed class LocalAdvertService : IAdvertService
         _initialiseLeft = _options.ReadySeconds;
     }
 
+    public float RewardedVideoSeconds => _options.VideoSeconds;
+
     public bool IsReady(string placementId)
     {
         int i = Array.IndexOf(_videos, placementId);

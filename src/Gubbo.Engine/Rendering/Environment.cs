@@ -34,6 +34,9 @@ public sealed class Environment
     public Color SunColor { get; set; } = new(1f, 0.97f, 0.9f);
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
     public float SunIntensity { get; set; } = 1f;
+    /// <summary>The dark under the planet that a hole in the floor shows near by; one colour for every world.</summary>
+    public static readonly Color AbyssColor = new(0.035f, 0.03f, 0.05f);
+    public Color Abyss { get; set; } = AbyssColor;
     public Color FogColor { get; set; } = new(0.8f, 0.85f, 0.95f);
     public float FogStart { get; set; } = 30f;
     public float FogEnd { get; set; } = 80f;

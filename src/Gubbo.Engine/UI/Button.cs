@@ -9,6 +9,9 @@ public sealed class Button : Selectable
     /// <summary>Counts clicks that ran the handlers; handy for the front end's click sound and for tests.</summary>
     public int ClickCount { get; private set; }
 
+    /// <summary>The way back out of its panel: Esc and pad B press it while it is on screen.</summary>
+    public bool IsCancel { get; set; }
+
     /// <summary>Runs the handlers if the button is active, enabled and interactable; returns whether it did.</summary>
     public bool Click()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gubbo.Engine.Input;
 
 namespace Gubbo.Engine.UI;
 
@@ -52,6 +53,15 @@ public sealed class Scrollbar : Selectable
         if (track <= 0) return;
         // The pointer holds the handle by its middle.
         Value = (canvasPoint.X - rect.X - rect.Width * _size * 0.5f) / track;
+    }
+
+    // Left and right go one snap position, or a tenth of the track when it does not snap.
+    internal override bool OnNudge(NavigationCommand direction)
+    {
+        if (direction is not (NavigationCommand.Left or NavigationCommand.Right)) return false;
+        float step = _steps > 1 ? 1f / (_steps - 1) : 0.1f;
+        Value += direction == NavigationCommand.Right ? step : -step;
+        return true;
     }
 
     private void Set(float value, bool notify)

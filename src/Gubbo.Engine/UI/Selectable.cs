@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gubbo.Engine.Input;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 
@@ -7,13 +8,23 @@ namespace Gubbo.Engine.UI;
 /// <summary>
 /// A widget control the pointer can operate: buttons, sliders, scroll bars. The pointer reaches it through the
 /// topmost raycast target under it, on its own object or below it. While not interactable it ignores the pointer
-/// and its target graphic is drawn with <see cref="DisabledTint"/>.
+/// and its target graphic is drawn with <see cref="DisabledTint"/>. Keys and pads reach it through the focus
+/// (<see cref="UiSystem.Selected"/>): every focusable control on screen takes part, with no wiring of its own.
 /// </summary>
 public abstract class Selectable : Component
 {
     private Widget? _target;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether keys and pads can move the focus onto it; off for a control that has a key of its own (pause).</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>Where the focus goes when its panel opens, rather than the first control in reading order.</summary>
+    public bool FirstFocus { get; set; }
+
+    /// <summary>It has the focus of keys and pads.</summary>
+    public bool IsSelected { get; internal set; }
 
     public Color NormalTint { get; set; } = Color.White;
     public Color HoverTint { get; set; } = new(0.96f, 0.96f, 0.96f);
@@ -43,10 +54,14 @@ public abstract class Selectable : Component
     /// <summary>The pointer, held down after pressing this control, is at a point of the canvas.</summary>
     internal virtual void OnDrag(Vector2 canvasPoint) { }
 
+    /// <summary>A direction key while it has the focus; true if the control used it (a slider's value), so the focus stays.</summary>
+    internal virtual bool OnNudge(NavigationCommand direction) => false;
+
     protected internal override void OnDisable()
     {
         IsHovered = false;
         IsPressed = false;
+        IsSelected = false;
     }
 
     /// <summary>Calls every handler in order, each guarded by the engine, so one failing handler spares the rest.</summary>

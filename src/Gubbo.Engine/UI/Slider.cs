@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gubbo.Engine.Input;
 
 namespace Gubbo.Engine.UI;
 
@@ -72,6 +73,16 @@ public sealed class Slider : Selectable
         var rect = CanvasRect();
         if (rect.Width <= 0) return;
         NormalizedValue = (canvasPoint.X - rect.X) / rect.Width;
+    }
+
+    // Left and right step a tenth of the range (one whole number at least when the values are whole).
+    internal override bool OnNudge(NavigationCommand direction)
+    {
+        if (direction is not (NavigationCommand.Left or NavigationCommand.Right)) return false;
+        float step = (_max - _min) / 10f;
+        if (_wholeNumbers) step = MathF.Max(1f, MathF.Round(step));
+        Value += direction == NavigationCommand.Right ? step : -step;
+        return true;
     }
 
     private void Set(float value, bool notify)

@@ -7,8 +7,9 @@ namespace Gubbo.Engine.UI;
 /// <summary>
 /// The widgets of the active scene as the pointer sees them. Right after the frame's input is latched it finds the
 /// topmost raycast target under the primary pointer, hovers the control it belongs to, presses it when the pointer
-/// goes down and clicks it when the pointer comes up on the same control. It also lists the widgets in draw order
-/// for the front end, and lets tests click a button by its object's name.
+/// goes down and clicks it when the pointer comes up on the same control. Then it moves the focus of keys and pads
+/// by the frame's navigation commands (<see cref="FocusModel"/>). It also lists the widgets in draw order for the
+/// front end, and lets tests click a button by its object's name.
 /// </summary>
 public sealed class UiSystem
 {
@@ -16,14 +17,24 @@ public sealed class UiSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<UiDrawItem> _drawList = new();
     private readonly List<SceneObject> _named = new();
+    private readonly FocusModel _focus;
+    private List<FocusCandidate>? _found;
     private Vector2 _probe;
     private SceneObject? _probeHit;
-    private bool _collecting;
+    private WalkMode _mode;
     private Selectable? _hovered;
     private Selectable? _pressed;
     private TextField? _focused;
+    private Vector2 _lastPointer;
+    private bool _pointerSeen;
 
-    internal UiSystem(GameEngine engine) => _engine = engine;
+    internal UiSystem(GameEngine engine)
+    {
+        _engine = engine;
+        _focus = new FocusModel(this, OnSelected);
+    }
+
+    private enum WalkMode { Probe, Draw, Focusables }
 
     /// <summary>How the canvas sits in the device's screen this frame.</summary>
     public Letterbox Letterbox { get; private set; } = Letterbox.For((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
@@ -43,8 +54,41 @@ public sealed class UiSystem
     /// <summary>The text field that takes the typing, or null; the front end holds back its key shortcuts while there is one.</summary>
     public TextField? Focused => _focused;
 
-    /// <summary>Gives the typing to a field (null: to none).</summary>
+    /// <summary>
+    /// The control that has the focus of keys and pads, or null when none is on screen (a run is on): the front
+    /// end sends its direction, press and back keys here while there is one, and steers and jumps otherwise.
+    /// </summary>
+    public Selectable? Selected => _focus.Selected;
+
+    /// <summary>Where the focused control was drawn by the last <see cref="CollectDrawList"/>, for the focus ring.</summary>
+    public Rect? SelectedRect { get; private set; }
+
+    /// <summary>Puts the focus of keys and pads on a control (a text field takes the typing too).</summary>
+    public void Select(Selectable? control) => _focus.Choose(control, type: true);
+
+    /// <summary>Presses the back button of what is on top, as Esc does; false when none is on screen.</summary>
+    public bool Back() => _focus.PressBack();
+
+    /// <summary>The back button Esc would press now (the topmost one on screen), or null.</summary>
+    public Button? BackButton => _focus.FindBack();
+
+    internal Scene ActiveScene => _engine.ActiveScene;
+
+    /// <summary>Gives the typing to a field (null: to none); a field that takes it takes the focus as well.</summary>
     public void Focus(TextField? field)
+    {
+        if (field != null && _focus.Selected != field) _focus.Choose(field, type: true);
+        SetTyping(field);
+    }
+
+    // The focus moved: a text field chosen takes the typing, and the focus leaving the typing field ends it.
+    private void OnSelected(Selectable? control, bool type)
+    {
+        if (type && control is TextField field) SetTyping(field);
+        else if (_focused != null && _focused != control) SetTyping(null);
+    }
+
+    private void SetTyping(TextField? field)
     {
         if (_focused == field) return;
         if (_focused != null)
@@ -63,10 +107,34 @@ public sealed class UiSystem
     {
         _probe = canvasPoint;
         _probeHit = null;
-        _collecting = false;
+        _mode = WalkMode.Probe;
         Walk(_engine.ActiveScene);
         return _probeHit;
     }
+
+    /// <summary>
+    /// The interactable controls of the active scene that the pointer could reach at their middle (on the canvas,
+    /// not covered by a panel on top), in draw order; with <paramref name="focusableOnly"/>, only focusable ones.
+    /// </summary>
+    internal void CollectFocusables(List<FocusCandidate> into, bool focusableOnly)
+    {
+        into.Clear();
+        _found = into;
+        _mode = WalkMode.Focusables;
+        Walk(_engine.ActiveScene);
+        _found = null;
+        for (int i = into.Count - 1; i >= 0; i--)
+        {
+            var (control, rect) = into[i];
+            if ((focusableOnly && !control.Focusable) || !Reaches(control, rect.Center)) into.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Whether a tap at the middle of the control would reach it.</summary>
+    internal bool Reaches(Selectable control) => Reaches(control, (control.GetComponent<UIRect>()?.CanvasRect ?? Canvas.ReferenceRect).Center);
+
+    private bool Reaches(Selectable control, Vector2 point) =>
+        Canvas.ReferenceRect.Contains(point) && HitTest(point)?.GetComponentInParent<Selectable>() == control;
 
     /// <summary>Whether a window pixel (y up) falls on a widget that catches the pointer: any finger, not just the primary one.</summary>
     public bool IsOverWidget(Vector2 windowPixels)
@@ -79,9 +147,10 @@ public sealed class UiSystem
     public IReadOnlyList<UiDrawItem> CollectDrawList()
     {
         _drawList.Clear();
-        _collecting = true;
+        SelectedRect = null;
+        _mode = WalkMode.Draw;
         Walk(_engine.ActiveScene);
-        _collecting = false;
+        _mode = WalkMode.Probe;
         return _drawList;
     }
 
@@ -117,6 +186,11 @@ public sealed class UiSystem
         var control = hit?.GetComponentInParent<Selectable>();
         if (control != null && !control.IsInteractableNow) control = null;
         SetHovered(control);
+        // The focus follows a pointer that moves onto a control, but never takes the typing from a field.
+        bool moved = _pointerSeen && PointerOnCanvas != _lastPointer;
+        _lastPointer = PointerOnCanvas;
+        _pointerSeen = true;
+        if (moved && control != null && _focused == null && control.Focusable) _focus.Choose(control, type: false);
 
         if (input.PrimaryPressedThisFrame)
         {
@@ -124,6 +198,7 @@ public sealed class UiSystem
             _pressed = control;
             if (control != null) control.IsPressed = true;
             if (control is TextField field) Focus(field);
+            else if (control is { Focusable: true }) _focus.Choose(control, type: false);
         }
         if (_pressed != null && (input.PrimaryHeld || input.PrimaryReleasedThisFrame))
             _pressed.OnDrag(PointerOnCanvas);
@@ -133,7 +208,13 @@ public sealed class UiSystem
             ReleasePressed();
             if (released == control && released is Button button) button.Click();
         }
+
+        // The field that has the typing as the frame begins takes the frame's typing, and only then may a key move on.
         if (_focused != null && _engine.Text.Edits.Count > 0) _focused.Type(_engine.Text.Edits);
+        _focus.Keep();
+        var commands = _engine.Navigation.Commands;
+        for (int i = 0; i < commands.Count; i++) _focus.Apply(commands[i]);
+        if (commands.Count > 0) _focus.Keep();
     }
 
     private void SetHovered(Selectable? control)
@@ -155,7 +236,8 @@ public sealed class UiSystem
     {
         if (_hovered != null && (_hovered.Scene != _engine.ActiveScene || !_hovered.IsInteractableNow)) SetHovered(null);
         if (_pressed != null && (_pressed.Scene != _engine.ActiveScene || !_pressed.IsInteractableNow)) ReleasePressed();
-        if (_focused != null && (_focused.Scene != _engine.ActiveScene || !_focused.IsInteractableNow)) Focus(null);
+        if (_focused != null && (_focused.Scene != _engine.ActiveScene || !_focused.IsInteractableNow)) SetTyping(null);
+        if (_focus.Selected != null && _focus.Selected.Scene != _engine.ActiveScene) _focus.Forget();
     }
 
     private Button? FindButton(string objectName, out string problem)
@@ -191,7 +273,8 @@ public sealed class UiSystem
             // A canvas inside another one draws as part of it.
             if (canvas.Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() == null) _canvases.Add(canvas);
         }
-        _canvases.Sort(CanvasOrder.Instance);
+        // A cached delegate: sorting with an IComparer makes a new one on every call, and this runs every frame.
+        _canvases.Sort(CanvasOrder.Comparison);
         for (int i = 0; i < _canvases.Count; i++) Visit(_canvases[i].SceneObject, Canvas.ReferenceRect, ScaleMap.Identity);
         _canvases.Clear();
     }
@@ -213,13 +296,18 @@ public sealed class UiSystem
         {
             var c = components[i];
             if (c.IsDestroyed || !c.Enabled) continue;
-            if (c is Selectable) catches = true;
+            if (c is Selectable control)
+            {
+                catches = true;
+                if (_mode == WalkMode.Focusables && control.Interactable) _found!.Add(new FocusCandidate(control, rect));
+                if (_mode == WalkMode.Draw && control.IsSelected) SelectedRect = rect;
+            }
             if (c is not Widget w) continue;
             if (w.RaycastTarget) catches = true;
-            if (_collecting) _drawList.Add(new UiDrawItem(w, rect, Tinted(w), MathF.Max(0f, map.Factor.Y)));
+            if (_mode == WalkMode.Draw) _drawList.Add(new UiDrawItem(w, rect, Tinted(w), MathF.Max(0f, map.Factor.Y)));
         }
         // Later objects draw over earlier ones, so the last hit of the walk is the topmost.
-        if (!_collecting && catches && rect.Contains(_probe)) _probeHit = obj;
+        if (_mode == WalkMode.Probe && catches && rect.Contains(_probe)) _probeHit = obj;
 
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i].SceneObject, layout, map);
@@ -234,6 +322,7 @@ public sealed class UiSystem
     private sealed class CanvasOrder : IComparer<Canvas>
     {
         public static readonly CanvasOrder Instance = new();
+        public static readonly Comparison<Canvas> Comparison = Instance.Compare;
 
         public int Compare(Canvas? a, Canvas? b)
         {

@@ -10,7 +10,8 @@ namespace Gubbo.Game.Art;
 internal static class FloorModels
 {
     public const float CornerRadius = HexMetrics.CellHeight / 2;
-    public const float Thickness = 0.45f;
+    /// <summary>How far the slab's sides reach down; deeper than the collider, so a hole reads as a drop.</summary>
+    public const float Thickness = 1.6f;
     private const float TopRadius = 0.9f;
     private const float BevelDrop = 0.07f;
 
@@ -48,6 +49,7 @@ internal static class FloorModels
         var b = new MeshBuilder();
         var c = Vector3.Zero;
         var below = new Vector3(0, -Thickness, 0);
+        var deep = Engine.Rendering.Environment.AbyssColor;
         for (int i = 0; i < 6; i++)
         {
             var d0 = Shapes.Corner(i, 6);
@@ -57,9 +59,10 @@ internal static class FloorModels
             // The bevel catches the sun and draws the grid: every cell reads as its own stone.
             Vector3 o0 = d0 * CornerRadius + new Vector3(0, -BevelDrop, 0), o1 = d1 * CornerRadius + new Vector3(0, -BevelDrop, 0);
             b.Quad(d0 * TopRadius, d1 * TopRadius, o1, o0, edge, below);
+            // The sides fall away into the dark under the planet: the walls round a hole lead the eye down into it.
             Vector3 s0 = d0 * CornerRadius + below, s1 = d1 * CornerRadius + below;
-            b.Triangle(o0, o1, s1, side, side, side * 0.55f, c + below * 0.5f);
-            b.Triangle(o0, s1, s0, side, side * 0.55f, side * 0.55f, c + below * 0.5f);
+            b.Triangle(o0, o1, s1, side, side, deep, c + below * 0.5f);
+            b.Triangle(o0, s1, s0, side, deep, deep, c + below * 0.5f);
         }
         return b.ToMesh(name);
     }

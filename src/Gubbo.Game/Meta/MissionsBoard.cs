@@ -62,6 +62,7 @@ public sealed class MissionsBoard
 
         var (back, backLabel) = LabelledButton(scene, menu.Transform, BackButtonName, new Vector2(0.5f, 0f),
             new Vector2(0, 190), new Vector2(440, 140), new Color(0.32f, 0.3f, 0.55f), 56);
+        back.IsCancel = true;
         texts.Add(backLabel, "common.back");
         texts.ApplyTo(board.AddComponent<LenguageUpdate>());
         menu.SceneObject.SetActive(false);

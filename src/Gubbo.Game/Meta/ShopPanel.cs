@@ -83,6 +83,7 @@ public sealed class ShopPanel
 
         var (back, backLabel) = LabelledButton(scene, menu.Transform, BackButtonName, new Vector2(0.5f, 0f),
             new Vector2(0, 40), new Vector2(440, 110), new Color(0.32f, 0.3f, 0.55f), 52);
+        back.IsCancel = true;
         texts.Add(backLabel, "common.back");
         menu.SceneObject.SetActive(false);
         return new ShopPanel

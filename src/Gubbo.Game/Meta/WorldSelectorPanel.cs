@@ -72,6 +72,7 @@ public sealed class WorldSelectorPanel
 
         var (back, backLabel) = LabelledButton(scene, menu.Transform, BackButtonName, new Vector2(0.5f, 0f),
             new Vector2(0, 190), new Vector2(440, 140), new Color(0.32f, 0.3f, 0.55f), 56);
+        back.IsCancel = true;
         texts.Add(backLabel, "common.back");
         menu.SceneObject.SetActive(false);
         return new WorldSelectorPanel { Menu = menu.SceneObject, BackButton = back, Scrollbar = scrollbar, Selector = selector };

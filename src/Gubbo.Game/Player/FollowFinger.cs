@@ -36,6 +36,11 @@ public sealed class FollowFinger : Behaviour
     /// <summary>The hero took off from a swipe (not from a teleport pad's launch).</summary>
     public event Action? Jumped;
 
+    // Whether this mover saw the finger go down since it was last switched on (see SwipeRule.Track).
+    private bool _sawFingerDown;
+
+    protected override void OnEnable() => _sawFingerDown = false;
+
     protected override void Start()
     {
         scene = Engine.ActiveSceneName;
@@ -111,21 +116,7 @@ public sealed class FollowFinger : Behaviour
     {
         var touches = Input.Touches;
         for (int i = 0; i < touches.Count; i++)
-        {
-            var t = touches[i];
-            switch (t.Phase)
-            {
-                case TouchPhase.Began:
-                    fingerUpPos = t.Position;
-                    fingerDownPos = t.Position;
-                    break;
-                case TouchPhase.Moved:
-                case TouchPhase.Ended:
-                    fingerDownPos = t.Position;
-                    DetectSwipe();
-                    break;
-            }
-        }
+            if (SwipeRule.Track(touches[i], ref fingerUpPos, ref fingerDownPos, ref _sawFingerDown)) DetectSwipe();
     }
 
     private void DetectSwipe()

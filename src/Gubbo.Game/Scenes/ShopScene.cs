@@ -120,8 +120,9 @@ public static class ShopScene
         }
         showroom.items = list;
 
-        Press(scene, BackButtonName, canvas, Bottom, new Vector2(0, 150), new Vector2(440, 130), texts, "common.back", null, Panel)
-            .SceneObject.AddComponent<ShopBack>();
+        var back = Press(scene, BackButtonName, canvas, Bottom, new Vector2(0, 150), new Vector2(440, 130), texts, "common.back", null, Panel);
+        back.IsCancel = true;
+        back.SceneObject.AddComponent<ShopBack>();
     }
 
     private static void Arrow(Scene scene, Transform canvas, string name, float x, string sprite, Action onClick)

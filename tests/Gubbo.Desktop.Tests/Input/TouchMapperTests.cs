@@ -113,8 +113,7 @@ public class TouchMapperTests
         Assert.True(_mapper.Map(_state, _out).Pause);
         Assert.False(_mapper.Map(_state, _out).Pause);
         _state.Focused = true;
-        _state.Confirm = true;
-        Assert.Equal(new MappedActions(false, true), _mapper.Map(_state, _out));
+        Assert.Equal(new MappedActions(false), _mapper.Map(_state, _out));
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public class ArtKitTests
     [InlineData(World.Jupiter)]
     [InlineData(World.Moon)]
     [InlineData(World.Mercury)]
-    public void FloorTilesAreExactHexagonsWithTheirTopAtZero(World world)
+    public void FloorTilesAreExactHexagonsWithTheirTopAtZeroAndSidesThatFallIntoTheDark(World world)
     {
         var tiles = new List<ArtPiece> { ArtKit.RockFloor(world), ArtKit.FormationFloor(world), ArtKit.MeteorFloor(world) };
         for (int look = 0; look < ArtKit.FloorLooks; look++) tiles.Add(ArtKit.FloorTile(world, look));
@@ -62,7 +62,11 @@ public class ArtKitTests
             Assert.Equal(-1.732051f / 2, m.BoundsMin.X, 5);
             Assert.Equal(1.732051f / 2, m.BoundsMax.X, 5);
             Assert.Equal(0f, m.BoundsMax.Y, 6);
-            Assert.InRange(m.BoundsMin.Y, -0.6f, -0.2f);
+            // The sides reach well below the collider's slab and end in the abyss colour on every world, so the walls
+            // round a hole read as a drop into the dark rather than a step down.
+            Assert.InRange(m.BoundsMin.Y, -2f, -1f);
+            for (int i = 0; i < m.Positions.Length; i++)
+                if (m.Positions[i].Y < m.BoundsMin.Y + 1e-4f) Assert.Equal(Engine.Rendering.Environment.AbyssColor, m.Colors[i]);
             // The walking surface is flat: every upward face lies at height 0.
             for (int i = 0; i < m.Positions.Length; i++)
                 if (m.Normals[i].Y > 0.999f) Assert.Equal(0f, m.Positions[i].Y, 6);

@@ -7,7 +7,7 @@ namespace Gubbo.Game.Tests.Autoplay;
 public class AutopilotTests
 {
     [Theory]
-    [InlineData(World.Mars, 4)]
+    [InlineData(World.Mars, 2)]
     [InlineData(World.Jupiter, 8)]
     [InlineData(World.Moon, 45)]
     [InlineData(World.Mercury, 32)]

@@ -155,6 +155,26 @@ public class MenuFlowTests
         Assert.Equal("MusicOn", fx.Engine.ActiveScene.Require("MusicSwitch").GetComponent<Image>()!.Sprite);
     }
 
+    [Theory]
+    [InlineData("MusicLabel", "SaveMusic")]
+    [InlineData("SoundLabel", "SaveSounds")]
+    [InlineData("NotificationsLabel", "SaveNotifications")]
+    public void APressAnywhereOnASettingsRowFlipsItsSwitch(string row, string key)
+    {
+        var fx = new GameFixture();
+        RigWorld.Load(fx, World.Mars);
+        fx.Frames(1);
+        fx.Engine.Ui.Click(MenuRig.SettingsButtonName);
+        // Near the left end of the plate, where the row's name is and no switch icon.
+        var plate = fx.Engine.ActiveScene.Require(row).RequireComponent<UIRect>().CanvasRect;
+        var hit = fx.Engine.Ui.HitTest(new System.Numerics.Vector2(plate.X + 40, plate.Y + plate.Height / 2));
+        Assert.Equal(row, hit?.Name);
+        fx.Engine.Ui.Click(row);
+        Assert.Equal(0, fx.Settings.GetInt(key));
+        fx.Engine.Ui.Click(row);
+        Assert.Equal(1, fx.Settings.GetInt(key));
+    }
+
     [Fact]
     public void StoredSoundSwitchOffSilencesTheWorldWithinThreeSecondsOfARunStart()
     {

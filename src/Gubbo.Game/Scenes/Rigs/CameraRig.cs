@@ -40,6 +40,7 @@ public static class CameraRig
         var glide = cameraObject.AddComponent<cameraAnim>();
         glide.posFinal = target;
         glide.player = hero;
+        cameraObject.AddComponent<SeeThroughScenery>().hero = hero.Transform;
         return follow;
     }
 }

@@ -66,6 +66,7 @@ public static class FeedbackRig
         form.status = Label(scene, StatusName, p, Top, new Vector2(0, -1445), new Vector2(1000, 160), "", 30);
         // The bottom stays clear of the banner advert, which shows during a run.
         var back = Press(scene, BackButtonName, p, Bottom, new Vector2(-240, 150), new Vector2(420, 120), GameTexts.Of(FeedbackTexts.Back, LenguageUpdate.English), form.Close, UiPalette.PanelLight);
+        back.IsCancel = true;
         Localise(back, FeedbackTexts.Back, texts);
         var send = Press(scene, SendButtonName, p, Bottom, new Vector2(240, 150), new Vector2(420, 120), GameTexts.Of(FeedbackTexts.Send, LenguageUpdate.English), form.Send);
         Localise(send, FeedbackTexts.Send, texts);

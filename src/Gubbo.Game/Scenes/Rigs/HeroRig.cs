@@ -70,6 +70,15 @@ public static class HeroRig
         var abduction = hero.AddComponent<AbductionPlayer>();
         abduction.Enabled = false;
 
+        if (mover != null)
+        {
+            var feel = hero.AddComponent<JumpFeel>();
+            feel.model = model.Transform;
+            feel.dust = BuildDust(scene, hero.Transform, world);
+            feel.mover = mover;
+            feel.body = body;
+        }
+
         var explosion = BuildExplosion(scene, hero.Transform);
         rules.explosionGubbo = explosion;
         var portalEnd = BuildPortalEnd(scene, hero.Transform, world);
@@ -100,6 +109,30 @@ public static class HeroRig
         sparks.Gravity = new Vector3(0, -6f, 0);
         explosion.SetActive(false);
         return explosion;
+    }
+
+    // Puffs of the ground's own colour, thrown up and out from the feet; they stay where they were raised.
+    private static ParticleEmitter BuildDust(Scene scene, Transform hero, World world)
+    {
+        var feet = scene.CreateObject("JumpDust", hero);
+        feet.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
+        feet.Transform.LocalRotation = Rotations.Euler(-90, 0, 0);
+        var dust = feet.AddComponent<ParticleEmitter>();
+        dust.PlayOnAwake = false;
+        dust.Looping = false;
+        dust.EmissionRate = 0;
+        dust.Lifetime = 0.55f;
+        dust.StartSpeed = 1.8f;
+        dust.Spread = 75f;
+        dust.EmitRadius = 0.25f;
+        dust.StartSize = 0.22f;
+        dust.EndSize = 0.5f;
+        var ground = Palette.For(world).Ground;
+        dust.StartColor = Color.Lerp(ground, Color.White, 0.35f).WithAlpha(0.7f);
+        dust.EndColor = Color.Lerp(ground, Color.White, 0.35f).WithAlpha(0f);
+        dust.Gravity = new Vector3(0, -1.5f, 0);
+        dust.MaxParticles = 40;
+        return dust;
     }
 
     // Rides on the hero, hidden, until the last piece detaches it where it then is.

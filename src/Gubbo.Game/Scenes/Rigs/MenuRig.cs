@@ -60,8 +60,8 @@ public static class MenuRig
         menus.mainMenu = main;
         menus.settingsMenu = BuildSettings(scene, canvas, menus, texts, language, out var screen);
         menus.inGamePauseMenu = BuildPause(scene, canvas, menus, texts);
-        menus.inGameOverMenu = BuildGameOver(scene, canvas, menus, texts);
-        var border = BuildBorder(scene, canvas);
+        menus.inGameOverMenu = GameOverRig.Build(scene, canvas, menus, texts);
+        var border = BuildBorder(scene);
         var planets = BuildPlanets(scene, main.Transform);
         // Last, so the form covers everything else on the canvas.
         var report = FeedbackRig.Build(scene, canvas, texts);
@@ -73,13 +73,13 @@ public static class MenuRig
     private static SceneObject BuildMain(Scene scene, Transform canvas, Menus menus, LocalisedTexts texts, out Text wallet, out Text best)
     {
         var main = Stretched(scene, "MainMenu", canvas);
-        Label(scene, TitleName, main.Transform, Top, new Vector2(0, -260), new Vector2(1000, 260), texts, "menu.title", 230, bold: true).Color = new Color(1f, 0.62f, 0.2f);
-        Label(scene, "TopScoreLabel", main.Transform, Top, new Vector2(0, -560), new Vector2(700, 80), texts, "menu.topScore", 60);
-        best = Label(scene, "MaxScoreText", main.Transform, Top, new Vector2(0, -650), new Vector2(700, 110), "0", 100, bold: true);
+        Label(scene, TitleName, main.Transform, Top, new Vector2(0, -230), new Vector2(1000, 260), texts, "menu.title", 230, bold: true).Color = new Color(1f, 0.62f, 0.2f);
+        Label(scene, "TopScoreLabel", main.Transform, Top, new Vector2(0, -500), new Vector2(700, 80), texts, "menu.topScore", 60);
+        best = Label(scene, "MaxScoreText", main.Transform, Top, new Vector2(0, -575), new Vector2(700, 110), "0", 100, bold: true);
         Picture(scene, "CoinsIcon", main.Transform, TopLeft, new Vector2(40, -50), new Vector2(80, 80), new Color(1f, 0.84f, 0.3f), "Coin").RaycastTarget = false;
         wallet = Label(scene, "CoinsText", main.Transform, TopLeft, new Vector2(140, -50), new Vector2(400, 90), "0", 70, TextAnchor.MiddleLeft, bold: true);
         wallet.Color = new Color(1f, 0.86f, 0.35f);
-        Press(scene, PlayButtonName, main.Transform, Bottom, new Vector2(0, 960), new Vector2(560, 200), texts, "menu.play", () => menus.StartGame(true));
+        Press(scene, PlayButtonName, main.Transform, Bottom, new Vector2(0, 960), new Vector2(560, 200), texts, "menu.play", () => menus.StartGame(true)).FirstFocus = true;
         Press(scene, SettingsButtonName, main.Transform, Bottom, new Vector2(-350, 740), new Vector2(320, 130), texts, "menu.settings", () => menus.BackToMainMenu(false), Panel, fontSize: MenuRowFont);
         return main;
     }
@@ -91,13 +91,15 @@ public static class MenuRig
         var settings = Stretched(scene, "SettingsMenu", canvas);
         // Opaque like the shop and the missions board, so the rows read against the panel, not the planet.
         settings.AddComponent<Image>().Color = UiPalette.Backdrop;
-        Switch(scene, settings.Transform, "MusicSwitch", RowY(0), () => menus.SaveSettings(SettingsKeys.SaveMusic));
-        Switch(scene, settings.Transform, "SoundSwitch", RowY(1), () => menus.SaveSettings(SettingsKeys.SaveSounds));
+        Action music = () => menus.SaveSettings(SettingsKeys.SaveMusic), sound = () => menus.SaveSettings(SettingsKeys.SaveSounds),
+            notifications = () => menus.SaveSettings(SettingsKeys.SaveNotifications);
+        Switch(scene, settings.Transform, "MusicSwitch", RowY(0), music);
+        Switch(scene, settings.Transform, "SoundSwitch", RowY(1), sound);
         Label(scene, "SettingsTitle", settings.Transform, Top, new Vector2(0, -240), new Vector2(800, 160), texts, "settings.title", 120, bold: true);
-        Switch(scene, settings.Transform, "NotificationsSwitch", RowY(2), () => menus.SaveSettings(SettingsKeys.SaveNotifications));
-        Row(scene, settings.Transform, "MusicLabel", RowY(0), texts, "settings.music");
-        Row(scene, settings.Transform, "SoundLabel", RowY(1), texts, "settings.sound");
-        Row(scene, settings.Transform, "NotificationsLabel", RowY(2), texts, "settings.notifications");
+        Switch(scene, settings.Transform, "NotificationsSwitch", RowY(2), notifications);
+        Row(scene, settings.Transform, "MusicLabel", RowY(0), texts, "settings.music", music);
+        Row(scene, settings.Transform, "SoundLabel", RowY(1), texts, "settings.sound", sound);
+        Row(scene, settings.Transform, "NotificationsLabel", RowY(2), texts, "settings.notifications", notifications);
 
         Row(scene, settings.Transform, "LanguageLabel", RowY(3), texts, "settings.language");
         var english = Press(scene, EnglishButtonName, settings.Transform, Centre, new Vector2(115, RowY(3)), new Vector2(250, 120), texts,
@@ -118,18 +120,28 @@ public static class MenuRig
         rot.qualityLevels = Array.ConvertAll(QualityButtons, q => q.Level);
         screen = rot;
         Press(scene, "SettingsBackButton", settings.Transform, Bottom, new Vector2(0, 250), new Vector2(420, 130), texts, "common.back",
-            () => menus.BackToMainMenu(true), SettingsBackFace);
+            () => menus.BackToMainMenu(true), SettingsBackFace).IsCancel = true;
         settings.SetActive(false);
         return settings;
     }
 
     private static float RowY(int row) => 470 - row * 185;
 
-    /// <summary>A rounded plate left of its control, holding the row's name.</summary>
-    private static void Row(Scene scene, Transform settings, string name, float y, LocalisedTexts texts, string key)
+    /// <summary>
+    /// A rounded plate left of its control, holding the row's name. A row with a switch looks like a button, so it is
+    /// one and flips its switch; the others only name their choices.
+    /// </summary>
+    private static void Row(Scene scene, Transform settings, string name, float y, LocalisedTexts texts, string key, Action? onClick = null)
     {
         var plate = Picture(scene, name, settings, Centre, new Vector2(-270, y), new Vector2(440, 130), SettingsRowFace, UiSprites.Rounded);
-        plate.RaycastTarget = false;
+        if (onClick != null)
+        {
+            var row = plate.SceneObject.AddComponent<Button>();
+            row.OnClick.Add(onClick);
+            // The switch beside it does the same, and is the one stop for keys and pads.
+            row.Focusable = false;
+        }
+        else plate.RaycastTarget = false;
         Label(scene, "Label", plate.Transform, Centre, new Vector2(10, 0), new Vector2(400, 120), texts, key, 50, TextAnchor.MiddleLeft);
     }
 
@@ -142,27 +154,12 @@ public static class MenuRig
         Overlay(scene, "Dim", pause.Transform, new Color(0, 0, 0, 0.45f)).RaycastTarget = true;
         Label(scene, "PausedTitle", pause.Transform, Centre, new Vector2(0, 360), new Vector2(900, 200), texts, "pause.title", 150, bold: true);
         var resume = Press(scene, ResumeButtonName, pause.Transform, Centre, new Vector2(0, 40), new Vector2(520, 180), texts, "pause.resume", menus.Resume);
+        // Esc and pad B leave the pause the way they came in.
+        resume.FirstFocus = resume.IsCancel = true;
         var home = Press(scene, HomeButtonName, pause.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), texts, "pause.home", () => menus.BackToMainMenu(true), Panel);
         menus.btnPauseMenu = [resume.SceneObject, home.SceneObject];
         pause.SetActive(false);
         return pause;
-    }
-
-    private static SceneObject BuildGameOver(Scene scene, Transform canvas, Menus menus, LocalisedTexts texts)
-    {
-        var over = Stretched(scene, "GameOverMenu", canvas);
-        Overlay(scene, "Dim", over.Transform, new Color(0.1f, 0, 0, 0.5f)).RaycastTarget = true;
-        Label(scene, "GameOverTitle", over.Transform, Centre, new Vector2(0, 380), new Vector2(1000, 200), texts, "over.title", 130, bold: true);
-        // The revive advert wires its own click and lights the button once a video is ready. It hides the object two
-        // levels above it while the video plays, so the buttons sit in a group of the panel: the panel goes, not the canvas.
-        var buttons = Stretched(scene, "GameOverButtons", over.Transform);
-        var revive = Press(scene, ContinueButtonName, buttons.Transform, Centre, new Vector2(0, 60), new Vector2(560, 180), texts, "over.continue", null);
-        revive.Interactable = false;
-        revive.SceneObject.AddComponent<ReviveAdd>();
-        Press(scene, GameOverHomeButtonName, buttons.Transform, Centre, new Vector2(0, -200), new Vector2(420, 140), texts, "pause.home", () => menus.BackToMainMenu(true), Panel);
-        Label(scene, "ContinueHint", buttons.Transform, Centre, new Vector2(0, 205), new Vector2(960, 70), texts, "over.hint", 44);
-        over.SetActive(false);
-        return over;
     }
 
     // Two planet badges in the corner facing the wallet, one shown at a time; the run object's ChangeWorldIcon swaps them.
@@ -180,10 +177,13 @@ public static class MenuRig
         return planets;
     }
 
-    // A thin strip along the top edge in the world's colour; the run object lights the child of its world.
-    private static SceneObject BuildBorder(Scene scene, Transform canvas)
+    // A thin strip along the top edge in the world's colour; the run object lights the child of its world. It has a
+    // canvas of its own drawn under the game's, so the full-screen panels (settings, shop, missions) cover it.
+    private static SceneObject BuildBorder(Scene scene)
     {
-        var border = Stretched(scene, "Border", canvas);
+        var under = scene.CreateObject("BorderCanvas");
+        under.AddComponent<Canvas>().SortOrder = -1;
+        var border = Stretched(scene, "Border", under.Transform);
         for (int i = 0; i < BorderColors.Length; i++)
         {
             var strip = Picture(scene, $"Border{i}", border.Transform, Top, Vector2.Zero, new Vector2(1080, 14), BorderColors[i]);

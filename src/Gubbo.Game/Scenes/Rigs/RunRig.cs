@@ -41,6 +41,7 @@ public static class RunRig
         var texts = new LocalisedTexts();
         var hud = HudRig.Build(scene, canvasObject.Transform, menus, texts);
         var panels = MenuRig.Build(scene, canvasObject.Transform, menus, texts);
+        ControlsHintRig.Build(scene, panels.Main.Transform, 36f, showSeconds: 0f, texts);
         var board = MissionsBoard.Build(scene, canvasObject.Transform, hero.Manager, hero.Mover);
         var doIt = UiBuilder.Press(scene, MenuRig.DoItButtonName, panels.Main.Transform, UiBuilder.Bottom, new Vector2(0, 740), new Vector2(320, 130),
             texts, "menu.missions", () => menus.ShowBack(board.DoItMenu), UiBuilder.Panel, fontSize: UiBuilder.MenuRowFont);
