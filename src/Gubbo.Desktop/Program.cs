@@ -136,6 +136,7 @@ public static class Program
             var firstScene = Task.Run(() =>
             {
                 session.Start();
+                StartupMarks.Mark("scene_started");
                 // A recorded or replayed run counts every frame it steps: its first frame is the window loop's.
                 if (session.Recorder == null && session.Playback == null)
                 {

@@ -19,6 +19,9 @@ public sealed class StaticBatcher : IDisposable
     public const float ChunkWidth = 4 * HexMetrics.CellWidth;
     public const float ChunkDepth = 4 * HexMetrics.RowStep;
 
+    // From this many chunks to rebuild at once (a new scene) their geometry is merged on all cores.
+    private const int ManyChunks = 8;
+
     private readonly Dictionary<MeshRenderer, Member> _members = new();
     private readonly Dictionary<ChunkKey, Chunk> _chunks = new();
     private readonly List<Chunk> _chunkList = new();
@@ -29,10 +32,12 @@ public sealed class StaticBatcher : IDisposable
     private readonly Dictionary<Mesh, int> _meshes = new();
     private readonly List<MeshRenderer> _changed = new();
     private readonly List<Member> _scratch = new();
+    private readonly List<Chunk> _dirty = new();
     private readonly HashSet<(int, int, int)> _standingFloor = new();
     private readonly ChunkGeometry _geometry = new();
     private readonly MeshCache _cache;
     private readonly Func<ChunkGeometry, GpuMesh?> _pack;
+    private readonly int _parallelFrom;
     private Scene? _scene;
 
     public StaticBatcher(MeshCache cache) : this(cache, Pack) { }
@@ -41,10 +46,12 @@ public sealed class StaticBatcher : IDisposable
     /// turns a rebuilt chunk into its mesh, packed but not sent: the drawing side uploads it, so filing needs no GL
     /// and may run on a worker (tests pass one that packs nothing)
     /// </param>
-    public StaticBatcher(MeshCache cache, Func<ChunkGeometry, GpuMesh?> pack)
+    /// <param name="parallelFrom">how many chunks to rebuild at once make it worth merging them on all cores</param>
+    public StaticBatcher(MeshCache cache, Func<ChunkGeometry, GpuMesh?> pack, int parallelFrom = ManyChunks)
     {
         _cache = cache;
         _pack = pack;
+        _parallelFrom = parallelFrom;
     }
 
     public IReadOnlyList<Chunk> Chunks => _chunkList;
@@ -76,12 +83,15 @@ public sealed class StaticBatcher : IDisposable
         VisitedThisFrame = _changed.Count;
         for (int i = 0; i < _changed.Count; i++) Refresh(_changed[i]);
         CheckSources();
+        _dirty.Clear();
         for (int i = _chunkList.Count - 1; i >= 0; i--)
         {
             var c = _chunkList[i];
             if (c.Members.Count == 0) { DropChunk(i); continue; }
-            if (c.Dirty) Rebuild(c);
+            if (c.Dirty) _dirty.Add(c);
         }
+        if (_dirty.Count >= _parallelFrom) RebuildInParallel();
+        else foreach (var c in _dirty) Rebuild(c);
         for (int i = _cellList.Count - 1; i >= 0; i--)
         {
             var cell = _cellList[i];
@@ -292,19 +302,47 @@ public sealed class StaticBatcher : IDisposable
 
     private void Rebuild(Chunk c)
     {
-        _geometry.Begin(_standingFloor);
-        foreach (var m in c.Members) _geometry.NoteFloor(m.Renderer.Mesh!, m.Renderer.Transform.WorldMatrix);
+        Merge(c, _geometry);
+        Finish(c, _geometry);
+    }
+
+    private void Finish(Chunk c, ChunkGeometry geometry)
+    {
+        c.Gpu?.Dispose();
+        c.Gpu = geometry.Indices.Count == 0 ? null : _pack(geometry);
+        c.Min = geometry.Min;
+        c.Max = geometry.Max;
+        c.Dirty = false;
+        RebuildsThisFrame++;
+    }
+
+    private void Merge(Chunk c, ChunkGeometry geometry)
+    {
+        geometry.Begin(_standingFloor);
+        foreach (var m in c.Members) geometry.NoteFloor(m.Renderer.Mesh!, m.Renderer.Transform.WorldMatrix);
         foreach (var m in c.Members)
         {
             var mesh = m.Renderer.Mesh!;
-            _geometry.Add(_cache.Compact(mesh), mesh, m.Renderer.Transform.WorldMatrix, m.Renderer.SharedMaterial.Color);
+            geometry.Add(_cache.Compact(mesh), mesh, m.Renderer.Transform.WorldMatrix, m.Renderer.SharedMaterial.Color);
         }
-        c.Gpu?.Dispose();
-        c.Gpu = _geometry.Indices.Count == 0 ? null : _pack(_geometry);
-        c.Min = _geometry.Min;
-        c.Max = _geometry.Max;
-        c.Dirty = false;
-        RebuildsThisFrame++;
+    }
+
+    /// <summary>
+    /// A whole planet's chunks at once: merged on the thread pool, packed here. What the
+    /// merges read is made ready first (the compacted meshes, the members' world matrices), so the workers only
+    /// read. Each worker's geometry is its own; this allocates, but only when a scene is new.
+    /// </summary>
+    private void RebuildInParallel()
+    {
+        foreach (var c in _dirty)
+            foreach (var m in c.Members)
+            {
+                _cache.Compact(m.Renderer.Mesh!);
+                _ = m.Renderer.Transform.WorldMatrix;
+            }
+        var merged = new ChunkGeometry[_dirty.Count];
+        Parallel.For(0, _dirty.Count, i => Merge(_dirty[i], merged[i] = new ChunkGeometry()));
+        for (int i = 0; i < _dirty.Count; i++) Finish(_dirty[i], merged[i]);
     }
 
     private static GpuMesh Pack(ChunkGeometry g) => GpuMesh.Pack(

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gubbo.Game.Art;
 using Raylib_cs;
 
 namespace Gubbo.Desktop.Ui;
@@ -56,6 +57,13 @@ public static class SpritePainter
                 return;
         }
     }
+
+    /// <summary>
+    /// A plain or rounded panel or a disc: one flat shape with hard edges, so in an opaque colour it covers its
+    /// pixels fully and needs no blending. Every other sprite (icons with soft parts, pictures) is drawn blended.
+    /// </summary>
+    public static bool IsSolid(string? sprite) =>
+        sprite is null or UiSprites.RoundedPanel or UiSprites.Rounded or UiSprites.Circle or "Circle" && !PaintedSprites.Has(sprite);
 
     /// <summary>A panel with corners of 28 canvas units, or half the short side when it is smaller.</summary>
     public static void Rounded(Rectangle r, Color color, float pixelScale)

@@ -21,6 +21,7 @@ public sealed unsafe class WidgetPainter : IDisposable
     private readonly FontSet _fonts;
     private readonly TextLayout _layout = new();
     private readonly byte[] _utf8 = new byte[4096];
+    private readonly BlendSwitch _blend = new();
 
     /// <param name="fonts">the fonts, rasterised ahead (<see cref="FontSet.Rasterise"/>)</param>
     public WidgetPainter(ILog log, (FontAtlas? Regular, FontAtlas? Bold) fonts) => _fonts = new FontSet(log, fonts);
@@ -44,10 +45,12 @@ public sealed unsafe class WidgetPainter : IDisposable
                     DrawImage(image, item, r, box.Scale);
                     break;
                 case Text text:
+                    _blend.Set(opaque: false);
                     DrawText(text, item, r, box.Scale * item.Scale);
                     break;
             }
         }
+        _blend.Reset();
         FocusRing.Draw(engine, box);
         Raylib.EndScissorMode();
     }
@@ -56,7 +59,7 @@ public sealed unsafe class WidgetPainter : IDisposable
     public static Rectangle ToWindow(Rect r, CanvasFit box) =>
         new(box.X + r.X * box.Scale, box.Y + (Canvas.ReferenceHeight - r.Y - r.Height) * box.Scale, r.Width * box.Scale, r.Height * box.Scale);
 
-    private static void DrawImage(Image image, UiDrawItem item, Rectangle r, float scale)
+    private void DrawImage(Image image, UiDrawItem item, Rectangle r, float scale)
     {
         var control = image.SceneObject.GetComponentInParent<Selectable>();
         bool isFace = control != null && control.TargetGraphic == image;
@@ -69,8 +72,11 @@ public sealed unsafe class WidgetPainter : IDisposable
         else if (isFace && control!.IsHovered && image.Sprite != null)
         {
             var glow = new Rectangle(r.X - 3 * scale, r.Y - 3 * scale, r.Width + 6 * scale, r.Height + 6 * scale);
+            _blend.Set(opaque: false);
             SpritePainter.Draw(image.Sprite, glow, new Color((byte)255, (byte)255, (byte)255, (byte)(70 * item.Color.A)), scale);
         }
+        var slider = image.GetComponent<Slider>();
+        _blend.Set(opaque: item.Color.A >= 1f && slider == null && SpritePainter.IsSolid(image.Sprite));
         if (image.Fill == ImageFill.Horizontal)
         {
             if (image.FillAmount <= 0) return;
@@ -79,7 +85,7 @@ public sealed unsafe class WidgetPainter : IDisposable
             Raylib.EndScissorMode();
         }
         else SpritePainter.Draw(image.Sprite, r, ColorConvert.ToRaylib(item.Color), scale);
-        if (image.GetComponent<Slider>() is { FillRect: null } slider) DrawBareSlider(slider, r, item.Color, scale);
+        if (slider is { FillRect: null }) DrawBareSlider(slider, r, item.Color, scale);
     }
 
     // A slider built without fill or handle images still shows where its value is.

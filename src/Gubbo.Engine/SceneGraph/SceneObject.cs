@@ -5,7 +5,9 @@ public sealed class SceneObject
 {
     public const string Untagged = "Untagged";
 
-    private readonly List<Component> _components = new();
+    // Room for two from the start: nearly every object of a planet holds one or two components, and a list's
+    // first growth would give each a four-slot array.
+    private readonly List<Component> _components = new(2);
     private string _name;
     private string _tag = Untagged;
     private bool _activeSelf = true;

@@ -193,7 +193,8 @@ public sealed class Transform
         bool wasRoot = _parent == null;
         _parent?._children!.Remove(this);
         _parent = parent;
-        if (parent != null) (parent._children ??= new List<Transform>()).Add(this);
+        // Two slots to start: a planet's tiles hold two children each, its leaves none.
+        if (parent != null) (parent._children ??= new List<Transform>(2)).Add(this);
         SceneObject.OnParentChanged(wasRoot);
 
         if (keepWorldPlacement)

@@ -7,8 +7,9 @@ public static class UiPalette
 {
     /// <summary>The opaque screen behind the full-screen boards (settings, missions, shop).</summary>
     public static readonly Color Backdrop = new(0.06f, 0.05f, 0.13f);
-    public static readonly Color Panel = Color.FromHex("#1E1633E6");
-    public static readonly Color PanelLight = Color.FromHex("#3A2C5CE6");
+    /// <summary>The HUD's and the boards' plates: opaque, so they are drawn without blending.</summary>
+    public static readonly Color Panel = Color.FromHex("#1E1633");
+    public static readonly Color PanelLight = Color.FromHex("#3A2C5C");
     public static readonly Color Button = Color.FromHex("#FF9A3C");
     public static readonly Color ButtonPressed = Color.FromHex("#D9782A");
     public static readonly Color ButtonSecondary = Color.FromHex("#4FC3F7");

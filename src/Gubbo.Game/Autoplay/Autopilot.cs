@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gubbo.Engine;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.UI;
@@ -146,9 +147,9 @@ public sealed class Autopilot
         var t = _hero!.Transform;
         var forward = t.Forward;
         float heading = MathF.Atan2(forward.X, forward.Z) * (180f / MathF.PI);
-        float vy = mover.rb?.Velocity.Y ?? 0;
-        return new HeroState(t.Position, heading, mover.speedForce, vy, mover.IsOnFloor(), mover.MayJump(),
-            mover.jumpForce, -engine.Physics.Gravity.Y);
+        var velocity = mover.rb?.Velocity ?? Vector3.Zero;
+        return new HeroState(t.Position, heading, mover.speedForce, velocity.Y, mover.IsOnFloor(), mover.MayJump(),
+            mover.jumpForce, -engine.Physics.Gravity.Y, velocity with { Y = 0 });
     }
 
     // The pieces' field is worked out again when one is taken, and every half second as the trail cuts the planet.

@@ -6,7 +6,8 @@ namespace Gubbo.Game.Autoplay;
 /// Picks the next moment's steering by running the hero ahead along a fan of courses (a turn now, another turn a
 /// moment later, with or without a jump) over what the planet looks like now. A course dies where it would meet
 /// rock, fire, a hole, a pad or meteor tile underfoot, a walker, or its own collapsing trail; of the courses that
-/// live, the one that ends with the most room around it and the fewest steps from a portal piece wins.
+/// live, the one that ends with a way to run on past it, the most room around it and the fewest steps from a portal
+/// piece wins.
 /// </summary>
 public sealed class CoursePlanner
 {
@@ -26,6 +27,10 @@ public sealed class CoursePlanner
     private const float PerCloseCallLowGravity = 240f;
     private const float WalkerReach = 1.2f;
     private const int RoomCap = 160;
+    // Past a course's end the hero must still be able to run on for this long at one of a few steady turns; each
+    // second short of it costs more than all the room there is.
+    private const float RunOnSeconds = 1f;
+    private const float PerStuckSecond = 20_000f;
     private const int MaxPath = 160;
     private const int MaxAirSteps = (int)(6f / Step);
     // With a way round left for this long, steering beats a jump.
@@ -33,6 +38,7 @@ public sealed class CoursePlanner
 
     // Fractions of the fastest turn; fine near straight ahead, where most running happens.
     private static readonly float[] Turns = [-1f, -0.6f, -0.3f, -0.12f, 0f, 0.12f, 0.3f, 0.6f, 1f];
+    private static readonly float[] RunOnTurns = [0f, -0.5f, 0.5f, -1f, 1f];
 
     private readonly int[] _path = new int[MaxPath];
     private int _pathLength;
@@ -93,7 +99,7 @@ public sealed class CoursePlanner
             float rate = t <= SplitSeconds ? first : then;
             heading += rate * (MathF.PI / 180f) * Step;
             var forward = new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading));
-            p += forward * (hero.Speed * Step);
+            p += (forward * hero.Speed + hero.Drift) * Step;
             // The swipe takes two frames to play, so the jump leaves a moment after the choice.
             if (jump && !jumped && t >= 2f / 60f)
             {
@@ -136,7 +142,51 @@ public sealed class CoursePlanner
         // The room search is the dear part: a course that could not win even with all the room there is skips it.
         float most = Worth(RoomCap, toPiece, coins, piece, closeCalls, first, jump, hero.Gravity);
         if (most <= best) return most;
-        return Worth(room.Room(end, RoomCap, _path.AsSpan(0, _pathLength)), toPiece, coins, piece, closeCalls, first, jump, hero.Gravity);
+        // Under low gravity the hero floats over much of what follows, so running on along the floor says little.
+        float stuck = hero.Gravity < LowGravity ? 0 : RunOnSeconds - RunOn(sight, hero, p, heading, t);
+        if (stuck > 0 && most - stuck * PerStuckSecond <= best) return most - stuck * PerStuckSecond;
+        return -stuck * PerStuckSecond + Worth(room.Room(end, RoomCap, _path.AsSpan(0, _pathLength)), toPiece, coins, piece, closeCalls, first, jump, hero.Gravity);
+    }
+
+    // How long the hero could still run on past the course's end, at the best of a few steady turns. A course into a
+    // dead end can end with room on the map around it and still leave no way to turn into that room in time.
+    private float RunOn(PlanetSight sight, in HeroState hero, Vector3 from, float heading, float after)
+    {
+        float longest = 0;
+        int mark = _pathLength;
+        int steps = (int)(RunOnSeconds / Step);
+        foreach (float turn in RunOnTurns)
+        {
+            var p = from;
+            float h = heading;
+            int last = sight.CellAt(p);
+            float lived = RunOnSeconds;
+            for (int k = 1; k <= steps; k++)
+            {
+                float t = k * Step;
+                h += turn * MaxTurnRate * (MathF.PI / 180f) * Step;
+                p += (new Vector3(MathF.Sin(h), 0, MathF.Cos(h)) * hero.Speed + hero.Drift) * Step;
+                int cell = sight.CellAt(p);
+                if (cell < 0 || sight.Danger(cell) == CellDanger.Deadly || sight.Body(p) != CellDanger.None
+                    || sight.WalkerNear(p, after + t, WalkerReach))
+                {
+                    lived = t;
+                    break;
+                }
+                if (cell == last) continue;
+                last = cell;
+                if (sight.Danger(cell) == CellDanger.Underfoot || sight.IsHole(cell) || Visited(cell))
+                {
+                    lived = t;
+                    break;
+                }
+                if (_pathLength < MaxPath) _path[_pathLength++] = cell;
+            }
+            _pathLength = mark;
+            longest = MathF.Max(longest, lived);
+            if (longest >= RunOnSeconds) break;
+        }
+        return longest;
     }
 
     private float Worth(int space, int toPiece, int coins, bool piece, int closeCalls, float first, bool jump, float gravity)

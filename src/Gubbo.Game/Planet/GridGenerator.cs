@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Gubbo.Engine.SceneGraph;
 
@@ -127,7 +126,7 @@ public abstract class GridGenerator : Behaviour
         int code = grid.Code(x, y);
         obj.IsStatic = kind == "RockFloor" || grid.isJagged(x, y) || code == OccupancyCodes.SolarPanel || code == OccupancyCodes.Container;
         if (kind is "Hexagon" or "FormationFloor-" or "RockFloor")
-            Scene.Instantiate(Require(invisibleFloor, nameof(invisibleFloor)), obj.Transform, obj.Name[..^1]);
+            Scene.Instantiate(Require(invisibleFloor, nameof(invisibleFloor)), obj.Transform, CellName(kind, x, y));
         else if (kind == "MeteorFloor")
             Scene.Instantiate(Require(invisibleMeteor, nameof(invisibleMeteor)), obj.Transform, CellName("InvisibleMeteor", x, y));
         return obj;
@@ -135,8 +134,7 @@ public abstract class GridGenerator : Behaviour
 
     public static string CellName(string kind, int x, int y) => CellName(kind, x, y, "");
 
-    private static string CellName(string kind, int x, int y, string suffix) =>
-        string.Create(CultureInfo.InvariantCulture, $"{kind}{y}|{x}{suffix}");
+    private static string CellName(string kind, int x, int y, string suffix) => CellNames.Of(kind, x, y, suffix);
 
     /// <summary>Teleports go on dead ends (five rock neighbours) and on the first rock-free block near each corner.</summary>
     public void GenerateTeleport(int x, int y)

@@ -36,9 +36,7 @@ public sealed class FollowFinger : Behaviour
     /// <summary>The hero took off from a swipe (not from a teleport pad's launch).</summary>
     public event Action? Jumped;
 
-    // Whether this mover saw the finger go down since it was last switched on. The PLAY or RESUME tap goes down
-    // while the mover is off and lifts once it is on; measured from a start point the mover never saw, that lift
-    // would read as a swipe and every run would begin with a jump.
+    // Whether this mover saw the finger go down since it was last switched on (see SwipeRule.Track).
     private bool _sawFingerDown;
 
     protected override void OnEnable() => _sawFingerDown = false;
@@ -118,23 +116,7 @@ public sealed class FollowFinger : Behaviour
     {
         var touches = Input.Touches;
         for (int i = 0; i < touches.Count; i++)
-        {
-            var t = touches[i];
-            switch (t.Phase)
-            {
-                case TouchPhase.Began:
-                    fingerUpPos = t.Position;
-                    fingerDownPos = t.Position;
-                    _sawFingerDown = true;
-                    break;
-                case TouchPhase.Moved:
-                case TouchPhase.Ended:
-                    if (!_sawFingerDown) break;
-                    fingerDownPos = t.Position;
-                    DetectSwipe();
-                    break;
-            }
-        }
+            if (SwipeRule.Track(touches[i], ref fingerUpPos, ref fingerDownPos, ref _sawFingerDown)) DetectSwipe();
     }
 
     private void DetectSwipe()

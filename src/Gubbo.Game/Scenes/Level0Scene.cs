@@ -1,4 +1,5 @@
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Meta;
 using Gubbo.Game.Planet;
 using Gubbo.Game.Scenes.Rigs;
 using Gubbo.Game.Templates;
@@ -17,6 +18,7 @@ public static class Level0Scene
 
     public static void Build(Scene scene)
     {
+        FirstLanguage(scene);
         var look = Worlds.Level0.Look;
         WorldRig.Light(scene, look);
         // The planet comes first: its creation step puts the hero on the start before the controller reads it.
@@ -45,6 +47,17 @@ public static class Level0Scene
         manager.animGubbo = hero.Animator;
         manager.player = hero.Hero;
         rules.tutorialManager = manager;
+    }
+
+    /// <summary>
+    /// A first launch has no stored language yet, and the cards would speak English on a Spanish machine; the
+    /// machine's language (when the game has it) is stored before the captions read it. A stored choice stays.
+    /// </summary>
+    private static void FirstLanguage(Scene scene)
+    {
+        var settings = scene.Engine.Settings;
+        if (settings.HasKey(LenguageUpdate.LanguageKey)) return;
+        if (TutorialMovement.DeviceLanguage(scene.Engine.Device) is { } language) settings.SetInt(LenguageUpdate.LanguageKey, language);
     }
 
     /// <summary>The templates and chances of this world's planet (the reasons are in docs/planets.md).</summary>

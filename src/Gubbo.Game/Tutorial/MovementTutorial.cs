@@ -31,8 +31,7 @@ public sealed class MovementTutorial : Behaviour
     public float jumpDelay = 1f;
     public int jumpTP = 4;
 
-    // Whether this mover saw the finger go down since it was last switched on: the tap that wakes it went
-    // down while it was off, and measured from a start point it never saw that tap would read as a swipe.
+    // Whether this mover saw the finger go down since it was last switched on (see SwipeRule.Track).
     private bool _sawFingerDown;
 
     protected override void Start() => rb = GetComponent<Rigidbody>();
@@ -75,22 +74,8 @@ public sealed class MovementTutorial : Behaviour
     {
         var touches = Input.Touches;
         for (int i = 0; i < touches.Count; i++)
-        {
-            var t = touches[i];
-            switch (t.Phase)
-            {
-                case TouchPhase.Began:
-                    fingerUpPos = fingerDownPos = t.Position;
-                    _sawFingerDown = true;
-                    break;
-                case TouchPhase.Moved:
-                case TouchPhase.Ended:
-                    if (!_sawFingerDown) break;
-                    fingerDownPos = t.Position;
-                    if (SwipeRule.IsSwipeUp(ref fingerUpPos, fingerDownPos)) OnSwipeUp();
-                    break;
-            }
-        }
+            if (SwipeRule.Track(touches[i], ref fingerUpPos, ref fingerDownPos, ref _sawFingerDown)
+                && SwipeRule.IsSwipeUp(ref fingerUpPos, fingerDownPos)) OnSwipeUp();
     }
 
     // Grounded and off the cool-down: the height above the floor plays no part here.

@@ -9,6 +9,7 @@ using Gubbo.Engine.UI;
 using Gubbo.Game.Effects;
 using Gubbo.Game.Meta;
 using Gubbo.Game.Meta.Languages;
+using Gubbo.Game.Player;
 using Gubbo.Game.Run;
 
 namespace Gubbo.Game.Tutorial;
@@ -31,6 +32,8 @@ public sealed class TutorialMovement : Behaviour
     public Touch touch;
     public Vector2 fingerDownPos;
     public Vector2 fingerUpPos;
+    // Whether this mover saw the finger go down since it was last switched on (see SwipeRule.Track).
+    private bool _sawFingerDown;
     public string? gubbo1;
     public string? gubbo2;
     public string? gubbo3;
@@ -61,6 +64,8 @@ public sealed class TutorialMovement : Behaviour
     public int jumpTP = 10;
     public Image? gubboy;
     public Image? fader;
+
+    protected override void OnEnable() => _sawFingerDown = false;
 
     protected override void Awake()
     {
@@ -350,21 +355,7 @@ public sealed class TutorialMovement : Behaviour
     {
         var touches = Input.Touches;
         for (int i = 0; i < touches.Count; i++)
-        {
-            var t = touches[i];
-            switch (t.Phase)
-            {
-                case TouchPhase.Began:
-                    fingerUpPos = t.Position;
-                    fingerDownPos = t.Position;
-                    break;
-                case TouchPhase.Moved:
-                case TouchPhase.Ended:
-                    fingerDownPos = t.Position;
-                    DetectSwipe();
-                    break;
-            }
-        }
+            if (SwipeRule.Track(touches[i], ref fingerUpPos, ref fingerDownPos, ref _sawFingerDown)) DetectSwipe();
     }
 
     private void DetectSwipe()

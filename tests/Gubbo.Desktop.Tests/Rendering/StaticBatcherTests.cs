@@ -118,6 +118,35 @@ public class StaticBatcherTests
     }
 
     [Fact]
+    public void APlanetMergedOnAllCoresGivesTheSameChunksAsOneAtATime()
+    {
+        RunStatics.ResetStatics();
+        var engine = new GameEngine(HeadlessServices.Create(seed: 2)) { RethrowErrors = true };
+        SceneCatalog.RegisterAll(engine);
+        engine.LoadNow("Jupiter");
+        engine.Run(1);
+
+        List<string> Chunks(int parallelFrom)
+        {
+            var built = new List<string>();
+            var batcher = new StaticBatcher(new MeshCache(), g =>
+            {
+                var sum = g.Positions.Aggregate(Vector3.Zero, (a, p) => a + p);
+                var shade = g.Colors.Sum(c => c.R + c.G + c.B);
+                built.Add($"{g.Indices.Count} {g.Positions.Count} {g.Min} {g.Max} {sum:F2} {shade:F2} {g.Indices.Sum()}");
+                return null;
+            }, parallelFrom);
+            batcher.Update(engine.ActiveScene);
+            built.Sort(StringComparer.Ordinal);
+            return built;
+        }
+
+        var alone = Chunks(parallelFrom: int.MaxValue);
+        Assert.True(alone.Count > 50, $"{alone.Count} chunks");
+        for (int round = 0; round < 3; round++) Assert.Equal(alone, Chunks(parallelFrom: 2));
+    }
+
+    [Fact]
     public void WallsBetweenTilesOfTwoChunksGoAndComeBackWhenOneTileFalls()
     {
         var tile = Gubbo.Desktop.Bench.BenchMeshes.HexPrism(Color.White, Color.White);

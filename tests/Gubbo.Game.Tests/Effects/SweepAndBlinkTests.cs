@@ -80,6 +80,25 @@ public class SweepAndBlinkTests
         Assert.Equal(at, rect.AnchoredPosition);
     }
 
+    // Cards that freeze the game keep their sweeps going on real time; every other sweep stops with the game.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ARealTimeSweepKeepsGoingWhileTheGameIsFrozen(bool realTime, bool moves)
+    {
+        var (stage, hands) = Images<MoveHold>(1);
+        hands[0].realTime = realTime;
+        hands[0].SceneObject.AddComponent<ResizeImage>().realTime = realTime;
+        stage.Engine.Run(10);
+        stage.Engine.Clock.TimeScale = 0;
+        stage.Engine.Run(1);
+        var rect = hands[0].GetComponent<UIRect>()!;
+        var (at, size) = (rect.AnchoredPosition.X, rect.Size.X);
+        stage.Engine.Run(30);
+        Assert.Equal(moves, rect.AnchoredPosition.X > at + 50f);
+        Assert.Equal(moves, rect.Size.X > size + 40f);
+    }
+
     [Fact]
     public void UpKeepsItsObjectOnTheVerticalThroughTheOrigin()
     {

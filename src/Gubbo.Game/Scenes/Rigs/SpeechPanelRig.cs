@@ -28,6 +28,12 @@ public static class SpeechPanelRig
     public static readonly Vector2 PortraitCorner = new(30, 230);
     public static readonly Vector2 BubbleSize = new(680, 330);
 
+    /// <summary>Small enough that the longest line of either language ("Esto es un trampolín, saltaré el") keeps a margin in the bubble.</summary>
+    public const float WordsSize = 41f;
+
+    /// <summary>Nearly opaque: the hero runs right behind the bubble and showed through the words.</summary>
+    public static readonly Color BubbleColor = Panel.WithAlpha(0.96f);
+
     /// <summary>Where the hint hand's sweep is measured from: left of the middle, above the panel.</summary>
     public static readonly Vector2 HintOrigin = new(640, 980);
 
@@ -47,11 +53,11 @@ public static class SpeechPanelRig
         walk.gubbo2 = GubboPortrait.Delighted;
         walk.gubbo3 = GubboPortrait.Worried;
 
-        var bubble = Picture(scene, TextName, portrait.Transform, new Vector2(1, 0.5f), new Vector2(12, 0), BubbleSize, Panel, UiSprites.RoundedPanel);
+        var bubble = Picture(scene, TextName, portrait.Transform, new Vector2(1, 0.5f), new Vector2(12, 0), BubbleSize, BubbleColor, UiSprites.RoundedPanel);
         bubble.RaycastTarget = false;
         bubble.Rect.Pivot = new Vector2(0, 0.5f);
         var words = bubble.SceneObject.AddComponent<Text>();
-        words.FontSize = 46f;
+        words.FontSize = WordsSize;
         words.Color = Ink;
         words.Wrap = false;
         // The intro is in the language the walkthrough will speak, which follows the machine before the stored

@@ -18,8 +18,8 @@ public static class TutorialCameraRig
     public const string LookTargetName = "CameraLookTarget";
     public const string PiecePortalName = "PiecePortal";
 
-    /// <summary>The fall-flat view would sit in front of the Gubbo, high enough to see the ground behind it.</summary>
-    public static readonly Vector3 FallFlatView = new(1.2f, 3.6f, 3.2f);
+    /// <summary>The fall-flat view: in front of the Gubbo, far and low enough that the hole behind it shows above the speech panel.</summary>
+    public static readonly Vector3 FallFlatView = new(1.2f, 3f, 6f);
 
     /// <summary>Above the Gubbo in the view from the camera's normal place, clear of the letterbox bars.</summary>
     public static readonly Vector3 PieceOnShow = new(0, 1.7f, 1.8f);

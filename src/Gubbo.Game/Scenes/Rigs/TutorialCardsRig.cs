@@ -3,6 +3,7 @@ using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Engine.UI;
 using Gubbo.Game.Art;
+using Gubbo.Game.Effects;
 using Gubbo.Game.Meta;
 using Gubbo.Game.Tutorial;
 using static Gubbo.Game.Scenes.Rigs.UiBuilder;
@@ -18,6 +19,8 @@ public static class TutorialCardsRig
 {
     public const string CanvasName = "TutorialCanvas";
     public const string TapToPlayName = "TapToPlay";
+    public const string BlinkName = "TapMark";
+    public const float RippleSmallest = 120f, RippleLargest = 220f;
 
     private static readonly Vector2 CardSize = new(880, 820);
     private static readonly Color CardFace = UiPalette.Panel;
@@ -38,12 +41,13 @@ public static class TutorialCardsRig
         {
             Icon(scene, art, "ArrowLeft", new Vector2(-250, 0), 130, UiPalette.TextDim, UiSprites.ArrowLeft);
             Icon(scene, art, "ArrowRight", new Vector2(250, 0), 130, UiPalette.TextDim, UiSprites.ArrowRight);
-            Icon(scene, art, "Hand", new Vector2(0, -20), 300, Color.White, UiSprites.Hand);
+            SlidingHand(scene, art);
         });
         cards.jumpImage = Card(scene, root, "JumpImage", "tutorial.jump", texts, art =>
         {
-            Icon(scene, art, "ArrowUp", new Vector2(0, 130), 170, UiPalette.TextDim, UiSprites.ArrowUp);
-            Icon(scene, art, "Hand", new Vector2(0, -80), 260, Color.White, UiSprites.Hand);
+            // High enough that the wrist clears a caption on two lines ("Desliza hacia arriba para saltar").
+            Icon(scene, art, "ArrowUp", new Vector2(0, 175), 170, UiPalette.TextDim, UiSprites.ArrowUp);
+            Icon(scene, art, "Hand", new Vector2(0, -30), 250, Color.White, UiSprites.Hand);
         });
         cards.dodgeImage = Card(scene, root, "DodgeImage", "tutorial.dodge", texts, art =>
         {
@@ -84,7 +88,9 @@ public static class TutorialCardsRig
     private static SceneObject TapToPlay(Scene scene, Transform root, LocalisedTexts texts)
     {
         var tap = Node(scene, TapToPlayName, root, Bottom, new Vector2(0, 420), new Vector2(760, 420));
-        Icon(scene, tap.Transform, "Ripple", new Vector2(30, 135), 170, Ripple, UiSprites.Circle);
+        // The game runs behind this card, so the ripple pulses on game time like any other.
+        var ripple = Icon(scene, tap.Transform, "Ripple", new Vector2(30, 135), RippleSmallest, Ripple, UiSprites.Circle);
+        Pulse(ripple, RippleSmallest, RippleLargest, realTime: false);
         Icon(scene, tap.Transform, "Hand", new Vector2(30, 40), 220, Color.White, UiSprites.Hand);
         var label = Picture(scene, "Plate", tap.Transform, Bottom, new Vector2(0, 0), new Vector2(640, 130), UiPalette.Button, UiSprites.RoundedPanel);
         label.RaycastTarget = false;
@@ -95,26 +101,60 @@ public static class TutorialCardsRig
     private static void TwoTaps(Scene scene, Transform art)
     {
         // Two ripples under the fingertip: tap, tap.
-        Icon(scene, art, "RippleOuter", new Vector2(25, 140), 260, Ripple, UiSprites.Circle);
+        var outer = Icon(scene, art, "RippleOuter", new Vector2(25, 140), 260, Ripple, UiSprites.Circle);
+        Pulse(outer, 150, 280, realTime: true);
         Icon(scene, art, "RippleInner", new Vector2(25, 140), 150, Ripple, UiSprites.Circle);
         Icon(scene, art, "Hand", new Vector2(25, 30), 260, Color.White, UiSprites.Hand);
     }
 
-    /// <summary>A card: the picture in the middle, the caption under it and the reminder that a tap goes on.</summary>
+    /// <summary>A card: the picture at the top, the caption under it and the reminder that a tap goes on.</summary>
     private static SceneObject Card(Scene scene, Transform root, string name, string captionKey, LocalisedTexts texts, Action<Transform> draw)
     {
-        var card = Picture(scene, name, root, Centre, new Vector2(0, 80), CardSize, CardFace, UiSprites.RoundedPanel);
+        // Low on the screen, over the hero: the obstacle a card is about lies ahead, in the middle of the view,
+        // and stays in sight while the card is read.
+        var card = Picture(scene, name, root, Bottom, new Vector2(0, 20), CardSize, CardFace, UiSprites.RoundedPanel);
         card.RaycastTarget = false;
         var art = Node(scene, "Picture", card.Transform, Centre, new Vector2(0, 110), new Vector2(760, 480));
         draw(art.Transform);
-        texts.Add(Label(scene, "Caption", card.Transform, Bottom, new Vector2(0, 170), new Vector2(840, 120), "", 62, bold: true), captionKey);
+        // Room for two lines: "Mantén y desliza para girar" does not fit on one.
+        texts.Add(Label(scene, "Caption", card.Transform, Bottom, new Vector2(0, 200), new Vector2(840, 170), "", 56, bold: true), captionKey);
         var more = Label(scene, "Continue", card.Transform, Bottom, new Vector2(0, 60), new Vector2(840, 80), "", 44);
         more.Color = UiPalette.TextDim;
         texts.Add(more, "tutorial.continue");
+        BlinkingMark(scene, card.Transform);
         card.SceneObject.SetActive(false);
         return card.SceneObject;
     }
 
-    private static void Icon(Scene scene, Transform parent, string name, Vector2 position, float size, Color color, string sprite) =>
-        Picture(scene, name, parent, Centre, position, new Vector2(size, size), color, sprite).RaycastTarget = false;
+    // The hand slides from left to right and back between the two arrows. A card holds the game still, so the
+    // sweep runs on real time; its track is shifted so the sweep of 300 is centred on the card.
+    private static void SlidingHand(Scene scene, Transform art)
+    {
+        var track = Node(scene, "HandTrack", art, Centre, new Vector2(-(MoveHold.StartH + MoveHold.EndH) / 2, -20), Vector2.Zero);
+        var hand = Icon(scene, track.Transform, "Hand", new Vector2(MoveHold.StartH, 0), 240, Color.White, UiSprites.Hand);
+        hand.SceneObject.AddComponent<MoveHold>().realTime = true;
+    }
+
+    private static void Pulse(Image image, float smallest, float largest, bool realTime)
+    {
+        var pulse = image.SceneObject.AddComponent<ResizeImage>();
+        pulse.minimum = smallest;
+        pulse.maximum = largest;
+        pulse.realTime = realTime;
+    }
+
+    // A mark beside "Tap to continue" that blinks frame by frame, so it blinks while the card holds the game still.
+    private static void BlinkingMark(Scene scene, Transform card)
+    {
+        var mark = Picture(scene, BlinkName, card, new Vector2(1, 0), new Vector2(-70, 60), new Vector2(52, 52), Color.White, UiSprites.Play);
+        mark.RaycastTarget = false;
+        mark.SceneObject.AddComponent<Transparency>().Target_Image = mark;
+    }
+
+    private static Image Icon(Scene scene, Transform parent, string name, Vector2 position, float size, Color color, string sprite)
+    {
+        var icon = Picture(scene, name, parent, Centre, position, new Vector2(size, size), color, sprite);
+        icon.RaycastTarget = false;
+        return icon;
+    }
 }
