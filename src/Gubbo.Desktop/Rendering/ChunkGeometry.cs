@@ -14,6 +14,8 @@ namespace Gubbo.Desktop.Rendering;
 /// led by a corner that already leads its normal, else by the one nearest its member's middle, so the corners on
 /// a member's rim (a tile's outer bevel, met by three tiles) stay free to be shared with the neighbours: a full
 /// floor sends about a fifth fewer vertices, with the same triangles, colours and light.
+/// Members may be added in parts (<see cref="BeginPart"/>): each part's triangles and vertices follow one
+/// another, and no corner is shared between parts, so a part can be drawn alone.
 /// </summary>
 public sealed class ChunkGeometry
 {
@@ -21,6 +23,9 @@ public sealed class ChunkGeometry
     private readonly Dictionary<CornerKey, int> _anyAt = new();
     private readonly Dictionary<CornerKey, int> _freeAt = new();
     private readonly Dictionary<(CornerKey, (int, int, int)), int> _leadingAt = new();
+    private readonly List<ChunkPart> _parts = new();
+    private int _partIndex = -1, _partVertex;
+    private Vector3 _partMin, _partMax;
     private IReadOnlySet<(int, int, int)>? _standing;
     private int[] _remap = new int[256];
     private Vector3[] _world = new Vector3[256];
@@ -33,6 +38,9 @@ public sealed class ChunkGeometry
     public Vector3 Min { get; private set; }
     public Vector3 Max { get; private set; }
 
+    /// <summary>The parts that hold triangles, in order; empty when no part was begun.</summary>
+    public IReadOnlyList<ChunkPart> Parts => _parts;
+
     /// <param name="standing">
     /// where floor tiles stand around the chunk too (as <see cref="FloorCell"/> gives them), so the walls between
     /// two chunks go as well; without it only the chunk's own tiles (<see cref="NoteFloor"/>) count
@@ -42,12 +50,34 @@ public sealed class ChunkGeometry
         Positions.Clear(); Normals.Clear(); Colors.Clear(); Indices.Clear();
         _floorCells.Clear();
         _anyAt.Clear(); _freeAt.Clear(); _leadingAt.Clear();
+        _parts.Clear();
+        _partIndex = -1;
         _standing = standing;
         Min = new Vector3(float.MaxValue);
         Max = new Vector3(float.MinValue);
     }
 
-    /// <summary>Marks where floor tiles stand; call for every member before <see cref="Add"/>.</summary>
+    /// <summary>Starts a part: what is added from now on shares no corner with what came before.</summary>
+    public void BeginPart()
+    {
+        EndPart();
+        _anyAt.Clear(); _freeAt.Clear(); _leadingAt.Clear();
+        _partIndex = Indices.Count;
+        _partVertex = Positions.Count;
+        _partMin = new Vector3(float.MaxValue);
+        _partMax = new Vector3(float.MinValue);
+    }
+
+    /// <summary>Closes the part begun last (if any); a part without triangles is left out.</summary>
+    public void EndPart()
+    {
+        if (_partIndex < 0) return;
+        if (Indices.Count > _partIndex)
+            _parts.Add(new ChunkPart(_partIndex, Indices.Count - _partIndex, _partVertex, Positions.Count - _partVertex, _partMin, _partMax));
+        _partIndex = -1;
+    }
+
+    /// <summary>Marks where floor tiles stand; call for every member before <see cref="Add(CompactMesh, Mesh, Matrix4x4, Color)"/>.</summary>
     public void NoteFloor(Mesh mesh, Matrix4x4 world)
     {
         if (IsFloorTile(mesh, world)) _floorCells.Add(FloorCell(world.Translation));
@@ -139,6 +169,8 @@ public sealed class ChunkGeometry
         Colors.Add(_tinted[i]);
         Min = Vector3.Min(Min, p);
         Max = Vector3.Max(Max, p);
+        _partMin = Vector3.Min(_partMin, p);
+        _partMax = Vector3.Max(_partMax, p);
         return Positions.Count - 1;
     }
 

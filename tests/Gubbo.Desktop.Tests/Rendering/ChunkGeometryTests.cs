@@ -174,6 +174,29 @@ public class ChunkGeometryTests
         Assert.True(together.Positions.Count < apartVertices * 0.9f, $"{together.Positions.Count} corners shared against {apartVertices} apart");
     }
 
+    [Fact]
+    public void PartsShareNoCornerAndAnEmptyPartIsLeftOut()
+    {
+        var g = new ChunkGeometry();
+        g.Begin();
+        // Two neighbours, each its own part: the corners they meet at are sent once for each.
+        g.BeginPart();
+        g.Add(Compact, Tile, At(0, 0), Color.White);
+        g.BeginPart();
+        g.EndPart();
+        g.BeginPart();
+        g.Add(Compact, Tile, At(1, 0), Color.White);
+        g.EndPart();
+
+        Assert.Equal(2, g.Parts.Count);
+        Assert.Equal(2 * Compact.Positions.Length, g.Positions.Count);
+        var (a, b) = (g.Parts[0], g.Parts[1]);
+        Assert.Equal((0, 0), (a.FirstIndex, a.FirstVertex));
+        Assert.Equal((a.IndexCount, a.VertexCount), (b.FirstIndex, b.FirstVertex));
+        Assert.Equal(g.Indices.Count, b.FirstIndex + b.IndexCount);
+        Assert.True(a.Max.X < b.Max.X && a.Min.X < b.Min.X, "each part has its own bounds");
+    }
+
     private static IEnumerable<((Vector3, Color)[] Corners, Vector3 LeaderNormal)> LitTriangles(ChunkGeometry g)
     {
         for (int t = 0; t < g.Indices.Count; t += 3)
