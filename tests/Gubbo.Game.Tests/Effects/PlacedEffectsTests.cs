@@ -37,8 +37,11 @@ public class PlacedEffectsTests
         Assert.Equal(Vector2.One, ArtMaterials.ShinyBands.TextureScale);
     }
 
-    [Fact]
-    public void ThePortalsMouthCutsTheHeroAtTheSwirlOnlyOnceThePortalOpensAndTheHeroIsSwallowedBeforeTheNextWorld()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-4f)] // the last piece taken while falling from a jump
+    [InlineData(6f)] // ... or while rising into one
+    public void ThePortalsMouthCutsTheHeroAtTheSwirlOnlyOnceThePortalOpensAndTheHeroIsSwallowedBeforeTheNextWorld(float climb)
     {
         var w = RealWorld.Load("Jupiter");
         w.Frames(5);
@@ -50,14 +53,18 @@ public class PlacedEffectsTests
         Assert.False(look.HasVector(ClipPlane.PlaneProperty), "a running hero is drawn whole");
 
         w.TakeWholePortal();
+        w.Body.Velocity = new Vector3(1, climb, 0);
         var portal = w.Scene.Require(HeroRig.PortalEndName);
         w.Frames(1);
+        float start = w.Hero.Transform.Position.Y;
+        w.Frames(60);
+        Assert.Equal(start + 2f, w.Hero.Transform.Position.Y, 1);
         var plane = look.GetVector(ClipPlane.PlaneProperty);
         // Facing down through the swirl: what lies below it is kept.
         Assert.Equal(new Vector4(0, -1, 0, portal.Transform.Position.Y), plane, new Vector4Near(1e-4f));
 
         float deepest = float.MinValue;
-        while (w.Fx.Engine.ActiveSceneName == "Jupiter" && w.Fx.Engine.Clock.FrameCount < 1500)
+        for (int frame = 0; frame < 480 && w.Fx.Engine.ActiveSceneName == "Jupiter"; frame++)
         {
             var body = w.Animator.Transform.Position + GubboModel.BodyCentre;
             deepest = Math.Max(deepest, -(Vector3.Dot(new Vector3(plane.X, plane.Y, plane.Z), body) + plane.W));
