@@ -41,7 +41,7 @@ public class PlacedEffectsTests
     [InlineData(0f)]
     [InlineData(-4f)] // the last piece taken while falling from a jump
     [InlineData(6f)] // ... or while rising into one
-    public void ThePortalsMouthCutsTheHeroAtTheSwirlOnlyOnceThePortalOpensAndTheHeroIsSwallowedBeforeTheNextWorld(float climb)
+    public void ThePortalsMouthCutsTheHeroAtTheSwirlOnlyOnceThePortalOpensAndSwallowsItWhollyBeforeTheNextWorld(float climb)
     {
         var w = RealWorld.Load("Jupiter");
         w.Frames(5);
@@ -63,15 +63,20 @@ public class PlacedEffectsTests
         // Facing down through the swirl: what lies below it is kept.
         Assert.Equal(new Vector4(0, -1, 0, portal.Transform.Position.Y), plane, new Vector4Near(1e-4f));
 
-        float deepest = float.MinValue;
+        // The body is cut while it straddles the swirl, and has gone wholly through it when the next world loads.
+        var body = parts.Single(r => r.Name == "Body" && r.IsActiveAndEnabled);
+        bool straddled = false;
+        float lowest = float.MinValue;
         for (int frame = 0; frame < 480 && w.Fx.Engine.ActiveSceneName == "Jupiter"; frame++)
         {
-            var body = w.Animator.Transform.Position + GubboModel.BodyCentre;
-            deepest = Math.Max(deepest, -(Vector3.Dot(new Vector3(plane.X, plane.Y, plane.Z), body) + plane.W));
+            var (min, max) = body.WorldBounds();
+            straddled |= min.Y < plane.W && max.Y > plane.W;
+            lowest = min.Y - plane.W;
             w.Frames(1);
         }
         Assert.Equal("Moon", w.Fx.Engine.ActiveSceneName);
-        Assert.True(deepest > GubboModel.BodyCentre.Y, $"the body rose only {deepest:0.00} past the swirl before the next world loaded");
+        Assert.True(straddled);
+        Assert.True(lowest > 0, $"the body still hung {-lowest:0.00} below the swirl when the next world loaded");
         Assert.False(ArtMaterials.Solid.HasVector(ClipPlane.PlaneProperty), "the world's shared look is never cut");
     }
 

@@ -25,9 +25,9 @@ public static class HeroRig
 
     /// <summary>
     /// How far above the swirl the portal's trigger sits: the hero, rising beside its centre, reaches it once
-    /// its feet are level with the swirl.
+    /// the whole of it has gone through the swirl.
     /// </summary>
-    public const float TriggerAboveSwirl = 1.9f;
+    public const float TriggerAboveSwirl = 2.4f;
 
     /// <summary>Capsule around the model's round body and feet; slim enough to slip between rocks one cell apart.</summary>
     public const float ColliderRadius = 0.3f;
