@@ -4,6 +4,7 @@ using Gubbo.Desktop.Soak;
 using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Platform;
 using Gubbo.Game;
+using Gubbo.Game.Art.Sound;
 using Gubbo.Game.Autoplay;
 using Gubbo.Game.Replays;
 
@@ -44,13 +45,14 @@ public static class Program
             return 1;
         }
 
-        // Fonts need no window to be read and rasterised: start on them at once.
+        // Fonts and the icon need no window to be made: start on them at once.
         var fonts = windowed ? Task.Run(() =>
         {
             var atlases = FontSet.Rasterise();
             StartupMarks.Mark("fonts_rasterised");
             return atlases;
         }) : null;
+        var icon = windowed ? WindowIcon.PaintAhead() : null;
 
         Replay? replay = null;
         if (line.Replay != null)
@@ -146,8 +148,10 @@ public static class Program
                 }
                 StartupMarks.Mark("scene_built");
             });
-            using var window = new WindowRunner(session, line, audio, fonts!, desktopLog);
-            window.Run(stats, firstScene);
+            // Synthesizing the sounds is most of a cold world build: in parallel, ahead of the scene that takes them.
+            _ = SoundKit.Prepare(session.FirstWorld);
+            using var window = new WindowRunner(session, line, audio, new WindowStartup(fonts!, icon!, firstScene), desktopLog);
+            window.Run(stats);
             drawCalls = window.DrawCalls;
             screenshotFailed = window.ScreenshotFailed;
         }
