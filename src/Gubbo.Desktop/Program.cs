@@ -1,5 +1,6 @@
 using Gubbo.Desktop.App;
 using Gubbo.Desktop.Cli;
+using Gubbo.Desktop.Rendering;
 using Gubbo.Desktop.Soak;
 using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Platform;
@@ -133,8 +134,9 @@ public static class Program
         bool screenshotFailed = false;
         if (windowed)
         {
-            // The scene graph is plain C#: build the first scene and run its first frame (every start step, the
-            // planet's cells among them) while the window, the shaders and the fonts load.
+            // The scene graph is plain C#: build the first scene, run its first frame (every start step, the
+            // planet's cells among them) and file it for the renderer (its chunks baked, every mesh packed: no GL
+            // call) while the window opens and the fonts load.
             var firstScene = Task.Run(() =>
             {
                 session.Start();
@@ -147,6 +149,10 @@ public static class Program
                     session.AfterStep();
                 }
                 StartupMarks.Mark("scene_built");
+                var filing = new SceneFiling();
+                filing.File(session.Engine.ActiveScene);
+                StartupMarks.Mark("scene_filed");
+                return filing;
             });
             // Synthesizing the sounds is most of a cold world build: in parallel, ahead of the scene that takes them.
             _ = SoundKit.Prepare(session.FirstWorld);

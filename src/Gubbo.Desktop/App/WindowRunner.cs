@@ -40,8 +40,6 @@ public sealed class WindowRunner : IDisposable
     private bool _vsync;
     private readonly ScreenKeepAwake _awake = new();
     private readonly NoticeOverlay? _notice;
-    // The first scene built, stepped once and filed for the renderer, all on workers.
-    private readonly Task _firstScene;
 
     private readonly ILog _log;
     private System.Numerics.Vector2 _lastPointer;
@@ -64,27 +62,34 @@ public sealed class WindowRunner : IDisposable
         StartupMarks.Mark("window_opening");
         Raylib.InitWindow(width, height, GameInfo.Title);
         StartupMarks.Mark("window");
-        _renderer = new SceneRenderer();
-        StartupMarks.Mark("shaders");
-        // The renderer exists: the first scene, once built, is filed and packed on a worker too (no GL call), while
-        // this thread uploads the fonts; only its uploads are left for the first frame.
-        _firstScene = startup.FirstScene.ContinueWith(built =>
-        {
-            built.GetAwaiter().GetResult();
-            _renderer.Prepare(session.Engine.ActiveScene);
-            StartupMarks.Mark("scene_filed");
-        }, TaskScheduler.Default);
         WindowIcon.Apply(startup.Icon.GetAwaiter().GetResult());
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonQueue.Install();
         _reader = new RaylibInputReader(_presses);
         _navigation = new NavigationReader(_presses);
-        _change = new SceneChange(session.Engine, _renderer, session.BeforeStep, session.AfterStep);
         _widgets = new WidgetPainter(log, startup.Fonts.GetAwaiter().GetResult());
         _adverts = new AdvertOverlay(session.Adverts, session.Engine.Clock, () => LenguageUpdate.currentLenguage, _widgets.BoldFont);
         if (session.SaveNoticeText is { } notice) _notice = new NoticeOverlay(notice, _widgets.BoldFont);
         StartupMarks.Mark("fonts");
+        SceneFiling filing;
+        try
+        {
+            filing = startup.FirstScene.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            // The first scene could not be built: nothing to draw, and the failure is the caller's to report.
+            _widgets.Dispose();
+            Raylib.CloseWindow();
+            throw;
+        }
+        StartupMarks.Mark("scene_waited");
+        // The first scene was built, stepped and filed on its worker while the window opened: the renderer takes
+        // the filing over, and only the uploads are left for the first frame.
+        _renderer = new SceneRenderer(filing);
+        _change = new SceneChange(session.Engine, _renderer, session.BeforeStep, session.AfterStep);
+        StartupMarks.Mark("shaders");
     }
 
     public int DrawCalls => _renderer.DrawCalls;
@@ -95,7 +100,6 @@ public sealed class WindowRunner : IDisposable
     public void Run(FrameStats stats)
     {
         var engine = _session.Engine;
-        _firstScene.GetAwaiter().GetResult();
         _renderer.UploadSome(long.MaxValue);
         StartupMarks.Mark("scene_ready");
         double frameSeconds = 1.0 / 60;
@@ -149,6 +153,7 @@ public sealed class WindowRunner : IDisposable
             if (frame == 0)
             {
                 StartupMarks.Mark("first_frame");
+                StartupMarks.CountCollections();
                 stats.FirstFrameMs = StartupMarks.SinceProcessStart();
             }
             _session.AfterFrame(dt);
@@ -252,8 +257,6 @@ public sealed class WindowRunner : IDisposable
 
     public void Dispose()
     {
-        // Never release GL objects under a worker that may still be filing them.
-        ((IAsyncResult)_firstScene).AsyncWaitHandle.WaitOne();
         _change.Dispose();
         _awake.Dispose();
         _widgets.Dispose();

@@ -1,3 +1,4 @@
+using Gubbo.Desktop.Rendering;
 using Gubbo.Desktop.Ui;
 
 namespace Gubbo.Desktop.App;
@@ -9,7 +10,8 @@ namespace Gubbo.Desktop.App;
 /// <param name="Fonts">the fonts read and rasterised (<see cref="FontSet.Rasterise"/>); uploaded once the window is open</param>
 /// <param name="Icon">the window icon's pixels (<see cref="WindowIcon.PaintAhead"/>)</param>
 /// <param name="FirstScene">
-/// the first scene built and its first frame stepped; nothing else touches the engine until it is done, and from
-/// then on only the window's thread does, but for the workers that file a scene for the renderer
+/// the first scene built, its first frame stepped and the scene filed for the renderer; nothing else touches the
+/// engine until it is done, and from then on only the window's thread does, but for the worker that makes each
+/// later scene while the window draws the curtain (<see cref="SceneChange"/>)
 /// </param>
-public sealed record WindowStartup(Task<(FontAtlas? Regular, FontAtlas? Bold)> Fonts, Task<byte[]> Icon, Task FirstScene);
+public sealed record WindowStartup(Task<(FontAtlas? Regular, FontAtlas? Bold)> Fonts, Task<byte[]> Icon, Task<SceneFiling> FirstScene);
