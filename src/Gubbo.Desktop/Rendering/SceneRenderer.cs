@@ -32,7 +32,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader _clipped = new(instanced: false, pointLights: true, clipped: true);
     private readonly LitShader _patterned = new(instanced: false, pointLights: true, patterned: true);
     private LitShader? _clippedPatterned;
-    private readonly MeshCache _meshes = new();
+    private readonly MeshCache _meshes;
     private readonly StaticBatcher _static;
     private readonly FrameLighting _lighting = new();
     private readonly SkyPainter _sky = new();
@@ -50,7 +50,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     private (float Distance, int Index)[] _chunkOrder = new (float, int)[64];
     private int _chunkOrderCount;
 
-    public SceneRenderer() => _static = new StaticBatcher(_meshes);
+    public SceneRenderer() : this(new SceneFiling()) { }
+
+    /// <summary>A renderer that takes over a scene filed ahead, on a worker; its meshes go up with <see cref="UploadSome"/>.</summary>
+    public SceneRenderer(SceneFiling filing)
+    {
+        _meshes = filing.Meshes;
+        _static = filing.Batcher;
+        _scene = filing.Scene;
+    }
 
     public ParticlePainter Particles { get; } = new();
 
@@ -80,10 +88,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         if (_scene != null) throw new InvalidOperationException($"scene '{_scene.Name}' is still drawn: release it first");
         _scene = scene;
-        _static.Update(scene);
-        foreach (var cell in _static.LooseCells)
-            foreach (var m in cell.Members)
-                if (m.Renderer.Mesh is { } mesh) _meshes.Prepare(mesh);
+        SceneFiling.File(_static, _meshes, scene);
     }
 
     /// <summary>Uploads packed meshes until <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp); true when all are up.</summary>
