@@ -193,11 +193,12 @@ public sealed class GameEngine
     private Scene Activate(SceneLoadOperation op)
     {
         _sceneSizes[ActiveScene.Name] = Math.Max(_sceneSizes.GetValueOrDefault(ActiveScene.Name), ActiveScene.PeakObjects);
-        ActiveScene.Unload();
+        var old = ActiveScene;
+        old.Unload();
         Physics.Clear();
         _physicsDebt = 0;
         string name = Scenes.CanonicalName(op.SceneName);
-        var scene = new Scene(this, name, _sceneSizes.GetValueOrDefault(name));
+        var scene = new Scene(this, name, _sceneSizes.GetValueOrDefault(name), old);
         ActiveScene = scene;
         scene.Build(Scenes.BuilderFor(op.SceneName));
         Scenes.Completed(op, scene);

@@ -11,11 +11,12 @@ public sealed class Scene
     private readonly List<SceneObject> _scratch = new();
 
     /// <param name="expectedObjects">How many objects the scene held when it was last loaded, so its tables start that big.</param>
-    internal Scene(GameEngine engine, string name, int expectedObjects = 0)
+    /// <param name="unloaded">The scene this one replaces, already unloaded: its tables are taken over.</param>
+    internal Scene(GameEngine engine, string name, int expectedObjects = 0, Scene? unloaded = null)
     {
         Engine = engine;
         Name = name;
-        Index = new SceneIndex(expectedObjects);
+        Index = new SceneIndex(expectedObjects, unloaded?.Index);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(engine);
     }
