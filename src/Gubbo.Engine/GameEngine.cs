@@ -194,8 +194,10 @@ public sealed class GameEngine
     {
         _sceneSizes[ActiveScene.Name] = Math.Max(_sceneSizes.GetValueOrDefault(ActiveScene.Name), ActiveScene.PeakObjects);
         var old = ActiveScene;
-        old.Unload();
+        // The physics world lets go of every collider at once before the scene goes: a planet's thousands, taken
+        // out of the grid one by one as each is disabled, cost a quarter of the unload.
         Physics.Clear();
+        old.Unload();
         _physicsDebt = 0;
         string name = Scenes.CanonicalName(op.SceneName);
         var scene = new Scene(this, name, _sceneSizes.GetValueOrDefault(name), old);

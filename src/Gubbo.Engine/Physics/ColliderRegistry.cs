@@ -143,7 +143,7 @@ internal sealed class ColliderRegistry
 
     private void RebindBranch(Transform t)
     {
-        var list = t.SceneObject.ComponentList;
+        var list = t.SceneObject.Components;
         for (int i = 0; i < list.Count; i++)
             if (list[i] is Collider c && c.IsRegistered) Rebind(c);
         for (int i = 0; i < t.ChildCount; i++) RebindBranch(t.GetChild(i));

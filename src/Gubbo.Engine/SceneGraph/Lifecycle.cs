@@ -54,7 +54,7 @@ internal sealed class Lifecycle
 
     public void OnActivityChanged(SceneObject obj)
     {
-        var list = obj.ComponentList;
+        var list = obj.Components;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
@@ -136,7 +136,7 @@ internal sealed class Lifecycle
     {
         _quitters.Clear();
         foreach (var o in _scene.Index.All)
-            foreach (var c in o.ComponentList)
+            foreach (var c in o.Components)
                 if (c is Behaviour b && b.Awoken && !b.IsDestroyed) _quitters.Add(b);
         foreach (var b in _quitters) _scene.Engine.Guard(b, "OnApplicationQuit", static x => ((Behaviour)x).OnApplicationQuit());
         _quitters.Clear();

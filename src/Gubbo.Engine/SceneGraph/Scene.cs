@@ -252,7 +252,7 @@ public sealed class Scene
         if (obj.IsDestroyed) return;
         var children = obj.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i].SceneObject, unloading);
-        foreach (var c in obj.ComponentList) Lifecycle.DestroyComponent(c);
+        foreach (var c in obj.Components) Lifecycle.DestroyComponent(c);
         if (!unloading) Index.Remove(obj);
         obj.IsDestroyed = true;
     }

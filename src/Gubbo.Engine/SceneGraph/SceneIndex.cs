@@ -12,32 +12,28 @@ internal sealed class SceneIndex
 
     /// <param name="expected">How many objects the scene held the last time it was loaded: the tables start that big.</param>
     /// <param name="unloaded">
-    /// The index of the scene that just unloaded, whose tables this one takes over, emptied: loading a planet
-    /// again then allocates no tables at all, and the name table is big enough to sit in the large object heap,
-    /// where one made for every load would bring on full collections.
+    /// The index of the scene that just unloaded, whose name and tag tables this one takes over, emptied: the
+    /// name table of a planet is big enough to sit in the large object heap, where one made at every load would
+    /// bring on full collections. The lists of objects are the scene's own, as callers may hold them.
     /// </param>
     public SceneIndex(int expected = 0, SceneIndex? unloaded = null)
     {
+        All = new List<SceneObject>(expected);
         if (unloaded == null)
         {
             _byName = new Dictionary<string, object>(expected, StringComparer.Ordinal);
             _byTag = new Dictionary<string, object>(StringComparer.Ordinal);
-            Roots = new List<SceneObject>();
-            All = new List<SceneObject>(expected);
             return;
         }
         unloaded.Clear();
-        (_byName, _byTag, Roots, All) = (unloaded._byName, unloaded._byTag, unloaded.Roots, unloaded.All);
+        (_byName, _byTag) = (unloaded._byName, unloaded._byTag);
         unloaded._byName = new Dictionary<string, object>(StringComparer.Ordinal);
         unloaded._byTag = new Dictionary<string, object>(StringComparer.Ordinal);
-        unloaded.Roots = new List<SceneObject>();
-        unloaded.All = new List<SceneObject>();
         _byName.EnsureCapacity(expected);
-        All.EnsureCapacity(expected);
     }
 
-    public List<SceneObject> Roots { get; private set; }
-    public List<SceneObject> All { get; private set; }
+    public List<SceneObject> Roots { get; } = new();
+    public List<SceneObject> All { get; }
 
     /// <summary>The most objects the scene has held at once.</summary>
     public int Peak { get; private set; }

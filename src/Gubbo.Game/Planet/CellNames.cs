@@ -10,11 +10,23 @@ namespace Gubbo.Game.Planet;
 /// </summary>
 internal static class CellNames
 {
+    /// <summary>
+    /// Room for the floors of every cell and the commoner pickups and props. A rare prop lands on a new cell in
+    /// nearly every build, so a table without a bound kept growing for as long as the game ran (40,000 names
+    /// after 400 builds of Mars): past the bound, a name not in the table is made for that one build.
+    /// </summary>
+    public const int MaxKept = 32768;
+
     private static readonly ConcurrentDictionary<(string Kind, int X, int Y, string Suffix), string> Made = new();
+    private static int _kept;
 
-    public static string Of(string kind, int x, int y, string suffix) =>
-        Made.TryGetValue((kind, x, y, suffix), out var name) ? name : Made.GetOrAdd((kind, x, y, suffix), Make);
-
-    private static string Make((string Kind, int X, int Y, string Suffix) key) =>
-        string.Create(CultureInfo.InvariantCulture, $"{key.Kind}{key.Y}|{key.X}{key.Suffix}");
+    public static string Of(string kind, int x, int y, string suffix)
+    {
+        var key = (kind, x, y, suffix);
+        if (Made.TryGetValue(key, out var name)) return name;
+        name = string.Create(CultureInfo.InvariantCulture, $"{kind}{y}|{x}{suffix}");
+        if (Volatile.Read(ref _kept) >= MaxKept || !Made.TryAdd(key, name)) return name;
+        Interlocked.Increment(ref _kept);
+        return name;
+    }
 }
