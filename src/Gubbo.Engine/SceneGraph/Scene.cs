@@ -17,7 +17,7 @@ public sealed class Scene
         Engine = engine;
         Name = name;
         Index = new SceneIndex(expectedObjects, unloaded?.Index);
-        Lifecycle = new Lifecycle(this);
+        Lifecycle = new Lifecycle(this, unloaded?.Lifecycle);
         Routines = new RoutineScheduler(engine);
     }
 

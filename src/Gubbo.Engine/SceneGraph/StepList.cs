@@ -49,4 +49,6 @@ internal sealed class StepList
     }
 
     public void Compact() => _items.RemoveAll(static b => b.IsDestroyed);
+
+    public void Clear() => _items.Clear();
 }
