@@ -239,6 +239,10 @@ public sealed class Scene
         // The look-up tables are dropped whole at the end instead of object by object: a planet's thousands of
         // tiles share names and tags, and unpicking each from those lists cost more than the rest of the unload.
         for (int i = Index.Roots.Count - 1; i >= 0; i--) DestroyTree(Index.Roots[i], unloading: true);
+        // Once every destroy step has run, the objects let go of their children and components. A young collection
+        // takes every older object for live, dead or not: one that it moved up in the middle of this scene's load
+        // would otherwise keep all the scene built after it alive, to be copied at every young collection.
+        foreach (var o in Index.All) o.LetGoOfParts();
         Routines.Clear();
         _destroyQueue.Clear();
         _timedDestroys.Clear();

@@ -196,6 +196,15 @@ public sealed class SceneObject
         _componentCount++;
     }
 
+    /// <summary>Empties the component list and the children's list of an object whose scene has unloaded.</summary>
+    internal void LetGoOfParts()
+    {
+        _first = _second = null;
+        if (_more != null) Array.Clear(_more);
+        _componentCount = 0;
+        Transform.LetGoOfChildren();
+    }
+
     /// <summary>Takes a component out of the list, keeping the order of the others.</summary>
     private bool Detach(Component component)
     {

@@ -47,8 +47,14 @@ public class SceneReloadTests
         var engine = EngineFixture.Create();
         engine.Scenes.Register(s => Field(s, 6, "Floor"), "Field");
         var first = engine.LoadNow("Field");
+        var planet = first.Require("Planet");
+        var part = first.Require("Tile").AddComponent<Journal>();
         var second = engine.LoadNow("Field");
 
+        // Unloaded objects let go of what they held, so that nothing of a dead scene keeps newer objects alive.
+        Assert.True(planet.IsDestroyed && part.IsDestroyed);
+        Assert.Equal(0, planet.Transform.ChildCount);
+        Assert.Empty(part.SceneObject.Components);
         Assert.Null(first.Find("Tile", includeInactive: true));
         Assert.Empty(first.FindAllWithTag("Floor", includeInactive: true));
         Assert.Empty(first.AllObjects);
