@@ -139,7 +139,7 @@ internal sealed class Lifecycle
                 if (!b.IsActiveAndEnabled) continue; // picked up again when it is next enabled
                 b.Started = true;
                 _scene.Engine.Guard(b, "Start", static x => ((Behaviour)x).Start());
-                var traits = BehaviourTraits.Of(b.GetType());
+                var traits = b.Traits;
                 if (traits.HasUpdate) _updaters.Add(b);
                 if (traits.HasLateUpdate) _lateUpdaters.Add(b);
                 if (traits.HasFixedUpdate) _fixedUpdaters.Add(b);
