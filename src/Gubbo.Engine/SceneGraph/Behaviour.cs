@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Gubbo.Engine.Input;
 using Gubbo.Engine.Physics;
 using Gubbo.Engine.Platform;
@@ -22,6 +23,8 @@ namespace Gubbo.Engine.SceneGraph;
 /// Awake, OnEnable, OnDisable and OnDestroy are described on <see cref="Component"/>. Only overridden steps
 /// cost anything: the engine lists a behaviour for Update only if its type overrides it.
 /// </summary>
+// Which steps a type overrides is read from its methods: a trimmed, ahead-compiled build keeps them.
+[DynamicallyAccessedMembers(BehaviourTraits.Members)]
 public abstract class Behaviour : Component
 {
     internal bool Started;
