@@ -103,8 +103,10 @@ public sealed class WindowRunner : IDisposable
         _renderer.UploadSome(long.MaxValue);
         StartupMarks.Mark("scene_ready");
         double frameSeconds = 1.0 / 60;
-        long last = Stopwatch.GetTimestamp();
+        long last = Stopwatch.GetTimestamp(), lastStep = 0;
+        bool steppedAhead = false;
         int? frames = _session.FrameLimit(_line.Frames);
+        string? scratch = Environment.GetEnvironmentVariable("GUBBO_OVERLAP");
         // Curtain frames are not frames of the game: --frames and a replay count only the frames the game runs.
         for (int frame = 0; (frames == null || frame < frames) && !engine.QuitRequested; )
         {
@@ -112,43 +114,42 @@ public sealed class WindowRunner : IDisposable
             long start = Stopwatch.GetTimestamp();
             float dt = frame == 0 || _session.FixedStep ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;
-
-            _presses.Drain();
-            if (_presses.Any(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             if (_change.Busy)
             {
+                _presses.Drain();
+                if (_presses.Any(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
                 CurtainFrame(stats, dt);
+                // The game's first step after the curtain sees one frame's time, as every step does.
+                lastStep = start;
                 WaitUntil(start, frameSeconds);
                 continue;
             }
             var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
-            long t0 = Stopwatch.GetTimestamp();
-            // While an advert plays the game waits underneath and the advert takes the input.
-            _audio?.HoldForAdvert(_adverts.HoldsTheGame);
-            if (_adverts.HoldsTheGame)
-            {
-                _adverts.Update(box, _presses);
-                engine.WaitOnAdvert(dt);
-            }
-            else
-            {
-                if (_session.Playback == null)
-                {
-                    bool active = FeedInput(box, dt);
-                    // A demo would put its own touches into a recording; an autopilot needs none.
-                    if (_session.Pilot == null && _session.Recorder == null) _session.Attract.BeforeFrame(engine, active, dt);
-                }
-                _session.BeforeStep();
-                t0 = Stopwatch.GetTimestamp();
-                engine.Step(dt);
-                _session.AfterStep();
-            }
-            long t1 = Stopwatch.GetTimestamp();
+            double topMs = 0;
+            if (!steppedAhead) topMs = StepGame(box, frame == 0, ref lastStep);
+            double updateMs = topMs;
             if (frame == 0) StartupMarks.Mark("first_update");
             var phase = _phases.Classify(engine);
 
             bool last_ = frames is int n && frame == n - 1;
+            long t1 = Stopwatch.GetTimestamp();
             DrawFrame(box, last_ ? _line.Screenshot : null);
+            // The frame is drawn and handed to software GL, whose workers fill it while this thread steps the next
+            // frame; the swap then waits for what is left of the fill. Not before a held load (the worker takes the
+            // engine after this frame) nor on the run's last frame.
+            bool ahead = !last_ && engine.HeldLoad == null && !engine.QuitRequested
+                && (scratch != "alt" ? scratch != "0" : frame % 2 == 0);
+            double aheadMs = 0;
+            steppedAhead = false;
+            if (ahead)
+            {
+                GlFlush.Now();
+                long a0 = Stopwatch.GetTimestamp();
+                updateMs = StepGame(box, false, ref lastStep);
+                aheadMs = Stopwatch.GetElapsedTime(a0).TotalMilliseconds;
+                steppedAhead = true;
+            }
+            Raylib.EndDrawing();
             long t2 = Stopwatch.GetTimestamp();
             if (frame == 0)
             {
@@ -167,11 +168,49 @@ public sealed class WindowRunner : IDisposable
             frame++;
             long h0 = Stopwatch.GetTimestamp();
             if (_change.BeginIfHeld(firstFrame: frames == null || frame < frames)) frame++;
-            double drawMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds + Stopwatch.GetElapsedTime(h0).TotalMilliseconds;
-            stats.Record(phase, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, drawMs, _renderer.Vertices);
+            double drawMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - aheadMs + Stopwatch.GetElapsedTime(h0).TotalMilliseconds;
+            stats.Record(phase, updateMs, drawMs, _renderer.Vertices);
+            if (scratch == "alt") Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"OVL {frame} {(ahead ? 1 : 0)} {topMs:0.000} {drawMs + aheadMs:0.000} {phase}"));
             WaitUntil(start, frameSeconds);
         }
         _change.Finish();
+    }
+
+    /// <summary>
+    /// One step of the game: the devices' input read once, then the engine stepped by the time since the last step
+    /// (a frame's nominal length on the first frame and with fixed steps). Makes no GL call, so it may run while
+    /// software GL fills the frame before. Returns the step's milliseconds, the input's reading left out.
+    /// </summary>
+    private double StepGame(CanvasFit box, bool first, ref long lastStep)
+    {
+        var engine = _session.Engine;
+        long now = Stopwatch.GetTimestamp();
+        float dt = first || lastStep == 0 || _session.FixedStep ? 1f / 60f : (float)Stopwatch.GetElapsedTime(lastStep, now).TotalSeconds;
+        lastStep = now;
+        _presses.Drain();
+        if (_presses.Any(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        long t0 = Stopwatch.GetTimestamp();
+        // While an advert plays the game waits underneath and the advert takes the input.
+        _audio?.HoldForAdvert(_adverts.HoldsTheGame);
+        if (_adverts.HoldsTheGame)
+        {
+            _adverts.Update(box, _presses);
+            engine.WaitOnAdvert(dt);
+        }
+        else
+        {
+            if (_session.Playback == null)
+            {
+                bool active = FeedInput(box, dt);
+                // A demo would put its own touches into a recording; an autopilot needs none.
+                if (_session.Pilot == null && _session.Recorder == null) _session.Attract.BeforeFrame(engine, active, dt);
+            }
+            _session.BeforeStep();
+            t0 = Stopwatch.GetTimestamp();
+            engine.Step(dt);
+            _session.AfterStep();
+        }
+        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
     }
 
     // While the next scene is made the engine is the worker's: only the curtain is drawn, nothing of the game is read.
@@ -241,7 +280,6 @@ public sealed class WindowRunner : IDisposable
         SceneCurtain.DrawDarkness(_change.Darkness, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (screenshot != null && !Screenshot.Save(screenshot, _log)) ScreenshotFailed = true;
         if (_session.Reports.FrameWanted) _session.Reports.OfferFrame(Screenshot.CapturePng());
-        Raylib.EndDrawing();
     }
 
     private static void WaitUntil(long start, double seconds)
