@@ -37,6 +37,7 @@ public sealed class WindowRunner : IDisposable
     private readonly NavigationReader _navigation;
     private readonly List<NavigationCommand> _commands = new();
     private readonly FramePhaseTracker _phases = new();
+    private readonly StepAhead _ahead = new();
     private bool _vsync;
     private readonly ScreenKeepAwake _awake = new();
     private readonly NoticeOverlay? _notice;
@@ -104,9 +105,7 @@ public sealed class WindowRunner : IDisposable
         StartupMarks.Mark("scene_ready");
         double frameSeconds = 1.0 / 60;
         long last = Stopwatch.GetTimestamp(), lastStep = 0;
-        bool steppedAhead = false;
         int? frames = _session.FrameLimit(_line.Frames);
-        string? scratch = Environment.GetEnvironmentVariable("GUBBO_OVERLAP");
         // Curtain frames are not frames of the game: --frames and a replay count only the frames the game runs.
         for (int frame = 0; (frames == null || frame < frames) && !engine.QuitRequested; )
         {
@@ -126,7 +125,7 @@ public sealed class WindowRunner : IDisposable
             }
             var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
             double topMs = 0;
-            if (!steppedAhead) topMs = StepGame(box, frame == 0, ref lastStep);
+            if (_ahead.StepAtTop()) topMs = StepGame(box, frame == 0, ref lastStep);
             double updateMs = topMs;
             if (frame == 0) StartupMarks.Mark("first_update");
             var phase = _phases.Classify(engine);
@@ -135,19 +134,16 @@ public sealed class WindowRunner : IDisposable
             long t1 = Stopwatch.GetTimestamp();
             DrawFrame(box, last_ ? _line.Screenshot : null);
             // The frame is drawn and handed to software GL, whose workers fill it while this thread steps the next
-            // frame; the swap then waits for what is left of the fill. Not before a held load (the worker takes the
-            // engine after this frame) nor on the run's last frame.
-            bool ahead = !last_ && engine.HeldLoad == null && !engine.QuitRequested
-                && (scratch != "alt" ? scratch != "0" : frame % 2 == 0);
+            // frame; the swap then waits for what is left of the fill. The step counts as update, and the draw is
+            // the frame's time between BeginDrawing and the swap's end without it: update + draw stays the time
+            // the frame kept this thread.
             double aheadMs = 0;
-            steppedAhead = false;
-            if (ahead)
+            if (_ahead.StepNow(last_, engine.HeldLoad != null, engine.QuitRequested))
             {
                 GlFlush.Now();
                 long a0 = Stopwatch.GetTimestamp();
-                updateMs = StepGame(box, false, ref lastStep);
+                updateMs = topMs + StepGame(box, false, ref lastStep);
                 aheadMs = Stopwatch.GetElapsedTime(a0).TotalMilliseconds;
-                steppedAhead = true;
             }
             Raylib.EndDrawing();
             long t2 = Stopwatch.GetTimestamp();
@@ -170,7 +166,6 @@ public sealed class WindowRunner : IDisposable
             if (_change.BeginIfHeld(firstFrame: frames == null || frame < frames)) frame++;
             double drawMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - aheadMs + Stopwatch.GetElapsedTime(h0).TotalMilliseconds;
             stats.Record(phase, updateMs, drawMs, _renderer.Vertices);
-            if (scratch == "alt") Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"OVL {frame} {(ahead ? 1 : 0)} {topMs:0.000} {drawMs + aheadMs:0.000} {phase}"));
             WaitUntil(start, frameSeconds);
         }
         _change.Finish();
