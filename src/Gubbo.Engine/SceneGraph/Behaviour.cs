@@ -29,6 +29,10 @@ public abstract class Behaviour : Component
 {
     internal bool Started;
     internal bool InStartQueue;
+    private BehaviourTraits? _traits;
+
+    // Looked up once per behaviour: sorting a planet's start queue asks for it tens of thousands of times.
+    internal BehaviourTraits Traits => _traits ??= BehaviourTraits.Of(GetType());
 
     protected GameClock Time => Engine.Clock;
     protected IRandomSource Random => Engine.Random;
@@ -67,5 +71,5 @@ public abstract class Behaviour : Component
 
     // Behaviours that want visibility callbacks are listed for the visibility pass, which visits only them.
     internal override Type? RegistryType =>
-        BehaviourTraits.Of(GetType()).HasVisibilityCallbacks ? typeof(Rendering.VisibilityPass) : null;
+        Traits.HasVisibilityCallbacks ? typeof(Rendering.VisibilityPass) : null;
 }
