@@ -127,10 +127,14 @@ public sealed class WindowRunner : IDisposable
                     // A demo would put its own touches into a recording; an autopilot needs none.
                     if (_session.Pilot == null && _session.Recorder == null) _session.Attract.BeforeFrame(engine, active, dt);
                 }
-                _session.BeforeStep();
-                t0 = Stopwatch.GetTimestamp();
-                engine.Step(dt);
-                _session.AfterStep();
+                // The demo's end loads the menu between frames: nothing is stepped while that load is held.
+                if (engine.HeldLoad == null)
+                {
+                    _session.BeforeStep();
+                    t0 = Stopwatch.GetTimestamp();
+                    engine.Step(dt);
+                    _session.AfterStep();
+                }
             }
             long t1 = Stopwatch.GetTimestamp();
             if (frame == 0) StartupMarks.Mark("first_update");
