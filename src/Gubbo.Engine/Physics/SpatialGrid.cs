@@ -16,6 +16,12 @@ internal sealed class SpatialGrid
     private readonly List<Collider> _wide = new();
     private int _stamp;
 
+    /// <param name="firstStamp">
+    /// where this grid's query stamps start; they go up by two, so two grids started at 0 and 1 never share a stamp
+    /// and a collider that moves from one to the other is never taken for one already seen
+    /// </param>
+    public SpatialGrid(int firstStamp = 0) => _stamp = firstStamp;
+
     /// <summary>The occupied cell range, so rays of unlimited length stop where the colliders end.</summary>
     public int MinX { get; private set; } = int.MaxValue;
     public int MinZ { get; private set; } = int.MaxValue;
@@ -74,7 +80,7 @@ internal sealed class SpatialGrid
     /// <summary>Adds every collider whose cells meet <paramref name="area"/>, once each.</summary>
     public void Query(in Bounds area, List<Collider> results)
     {
-        int stamp = ++_stamp;
+        int stamp = _stamp += 2;
         for (int i = 0; i < _wide.Count; i++) Take(_wide[i], area, stamp, results);
         int x0 = Math.Max(Cell(area.Min.X), MinX), z0 = Math.Max(Cell(area.Min.Z), MinZ);
         int x1 = Math.Min(Cell(area.Max.X), MaxX), z1 = Math.Min(Cell(area.Max.Z), MaxZ);
@@ -95,7 +101,7 @@ internal sealed class SpatialGrid
     /// </summary>
     public void Walk<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, ref TVisitor visit) where TVisitor : struct, ICellVisitor
     {
-        int stamp = ++_stamp;
+        int stamp = _stamp += 2;
         for (int i = 0; i < _wide.Count; i++)
         {
             var c = _wide[i];
