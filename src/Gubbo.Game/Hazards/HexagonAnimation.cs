@@ -9,7 +9,8 @@ namespace Gubbo.Game.Hazards;
 /// <summary>
 /// The collapse of a floor tile the hero ran over: its floor piece dips and springs back while the tile fades
 /// from opaque orange to transparent white, until the hero's contact rules remove it. It shares the contact
-/// rules' type with the hero but takes no part in them.
+/// rules' type with the hero but takes no part in them. A standing tile sleeps (a planet holds tens of thousands):
+/// <see cref="Collapse"/> wakes it in the very frame the hero sets it off.
 /// </summary>
 [NoInheritedWiring]
 public sealed class HexagonAnimation : CollisionerPlayer
@@ -41,6 +42,14 @@ public sealed class HexagonAnimation : CollisionerPlayer
         meshRenderer = FloorAnim.GetComponent<MeshRenderer>();
         initColor = currentColor = CollapseStartColor;
         finalColor = CollapseEndColor;
+        if (!hasHexagonFallen) IsAsleep = true;
+    }
+
+    /// <summary>Starts the dip and the fade; from the frame step of this frame on, if it is not over yet.</summary>
+    public void Collapse()
+    {
+        hasHexagonFallen = true;
+        IsAsleep = false;
     }
 
     protected override void Update()
