@@ -21,6 +21,9 @@ public sealed class FramePhaseTracker
     private AbductionPlayer? _abduction;
     private Menus? _menus;
 
+    /// <summary>Frames since the active scene took over (0 in its first frame); large for the process's first scene.</summary>
+    public int FramesSinceSwitch => _sinceSwitch;
+
     public FramePhase Classify(GameEngine engine)
     {
         var scene = engine.ActiveScene;

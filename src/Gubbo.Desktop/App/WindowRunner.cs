@@ -37,6 +37,7 @@ public sealed class WindowRunner : IDisposable
     private readonly NavigationReader _navigation;
     private readonly List<NavigationCommand> _commands = new();
     private readonly FramePhaseTracker _phases = new();
+    private int _curtainFrames;
     private bool _vsync;
     private readonly ScreenKeepAwake _awake = new();
     private readonly NoticeOverlay? _notice;
@@ -160,7 +161,8 @@ public sealed class WindowRunner : IDisposable
             long h0 = Stopwatch.GetTimestamp();
             if (_change.BeginIfHeld(firstFrame: frames == null || frame < frames)) frame++;
             double drawMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds + Stopwatch.GetElapsedTime(h0).TotalMilliseconds;
-            stats.Record(phase, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, drawMs, _renderer.Vertices);
+            stats.Record(phase, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, drawMs, _renderer.Vertices,
+                phase == FramePhase.WorldChange ? "scene" : null, _phases.FramesSinceSwitch);
             WaitUntil(start, frameSeconds);
         }
         _change.Finish();
@@ -171,9 +173,10 @@ public sealed class WindowRunner : IDisposable
     {
         long t0 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
-        _change.Frame(dt, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        string what = _change.Frame(dt, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.EndDrawing();
-        stats.Record(FramePhase.WorldChange, 0, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        _curtainFrames = _change.Busy ? _curtainFrames + 1 : 0;
+        stats.Record(FramePhase.WorldChange, 0, Stopwatch.GetElapsedTime(t0).TotalMilliseconds, what: what, index: _curtainFrames);
     }
 
     // The quality preset may change vertical sync and shadows at any moment; the frame cap is read just after.
