@@ -162,7 +162,7 @@ public sealed class WindowRunner : IDisposable
             if (_change.BeginIfHeld(firstFrame: frames == null || frame < frames)) frame++;
             double drawMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds + Stopwatch.GetElapsedTime(h0).TotalMilliseconds;
             stats.Record(phase, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, drawMs, _renderer.Vertices,
-                phase == FramePhase.WorldChange ? "scene" : null, _phases.FramesSinceSwitch);
+                _phases.ChangeStage, _phases.ChangeFrame);
             WaitUntil(start, frameSeconds);
         }
         _change.Finish();
