@@ -1,9 +1,11 @@
 using Gubbo.Desktop.App;
 using Gubbo.Desktop.Cli;
+using Gubbo.Desktop.Rendering;
 using Gubbo.Desktop.Soak;
 using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Platform;
 using Gubbo.Game;
+using Gubbo.Game.Art.Sound;
 using Gubbo.Game.Autoplay;
 using Gubbo.Game.Replays;
 
@@ -44,13 +46,14 @@ public static class Program
             return 1;
         }
 
-        // Fonts need no window to be read and rasterised: start on them at once.
+        // Fonts and the icon need no window to be made: start on them at once.
         var fonts = windowed ? Task.Run(() =>
         {
             var atlases = FontSet.Rasterise();
             StartupMarks.Mark("fonts_rasterised");
             return atlases;
         }) : null;
+        var icon = windowed ? WindowIcon.PaintAhead() : null;
 
         Replay? replay = null;
         if (line.Replay != null)
@@ -131,8 +134,9 @@ public static class Program
         bool screenshotFailed = false;
         if (windowed)
         {
-            // The scene graph is plain C#: build the first scene and run its first frame (every start step, the
-            // planet's cells among them) while the window, the shaders and the fonts load.
+            // The scene graph is plain C#: build the first scene, run its first frame (every start step, the
+            // planet's cells among them) and file it for the renderer (its chunks baked, every mesh packed: no GL
+            // call) while the window opens and the fonts load.
             var firstScene = Task.Run(() =>
             {
                 session.Start();
@@ -145,9 +149,15 @@ public static class Program
                     session.AfterStep();
                 }
                 StartupMarks.Mark("scene_built");
+                var filing = new SceneFiling();
+                filing.File(session.Engine.ActiveScene);
+                StartupMarks.Mark("scene_filed");
+                return filing;
             });
-            using var window = new WindowRunner(session, line, audio, fonts!, desktopLog);
-            window.Run(stats, firstScene);
+            // Synthesizing the sounds is most of a cold world build: in parallel, ahead of the scene that takes them.
+            _ = SoundKit.Prepare(session.FirstWorld);
+            using var window = new WindowRunner(session, line, audio, new WindowStartup(fonts!, icon!, firstScene), desktopLog);
+            window.Run(stats);
             drawCalls = window.DrawCalls;
             screenshotFailed = window.ScreenshotFailed;
         }

@@ -207,11 +207,14 @@ public sealed class GameEngine
     private Scene Activate(SceneLoadOperation op)
     {
         _sceneSizes[ActiveScene.Name] = Math.Max(_sceneSizes.GetValueOrDefault(ActiveScene.Name), ActiveScene.PeakObjects);
-        ActiveScene.Unload();
+        var old = ActiveScene;
+        // The physics world lets go of every collider at once before the scene goes: a planet's thousands, taken
+        // out of the grid one by one as each is disabled, cost a quarter of the unload.
         Physics.Clear();
+        old.Unload();
         _physicsDebt = 0;
         string name = Scenes.CanonicalName(op.SceneName);
-        var scene = new Scene(this, name, _sceneSizes.GetValueOrDefault(name));
+        var scene = new Scene(this, name, _sceneSizes.GetValueOrDefault(name), old);
         ActiveScene = scene;
         scene.Build(Scenes.BuilderFor(op.SceneName));
         Scenes.Completed(op, scene);

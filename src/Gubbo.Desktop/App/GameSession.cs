@@ -105,6 +105,7 @@ public sealed class GameSession
         return new GameSession(engine, settings, sandbox, adverts, reports, first, cannotSave: problem != null)
         {
             FixedStep = exact,
+            GalleryWorld = line.World ?? World.Mars,
             Playback = replay != null ? new ReplayPlayback(replay) : null,
             Recording = line.Record != null ? new ReplayStart(seed!.Value, first, device.SystemLanguage, clock, settings.Snapshot()) : null,
         };
@@ -180,6 +181,12 @@ public sealed class GameSession
     public void Record(Stream file) => Recorder = new ReplayRecorder(file, Recording ?? throw new InvalidOperationException("this session is not recording"));
 
     public void Start() => Engine.LoadNow(FirstScene);
+
+    /// <summary>The world whose sounds the first scene most likely takes: its own for a world scene, else the gallery's.</summary>
+    public World FirstWorld => Enum.TryParse<World>(FirstScene, out var world) ? world : GalleryWorld;
+
+    /// <summary>The world the gallery shows (--world).</summary>
+    public World GalleryWorld { get; private init; }
 
     /// <summary>Whatever drives the game besides the devices stages its input for the coming frame.</summary>
     public void BeforeStep()

@@ -12,11 +12,18 @@ public static class StartupMarks
 {
     private static readonly DateTime ProcessStart = StartTime();
     private static readonly List<(string Name, double Ms)> Marks = new();
+    private static int _collections = -1;
 
     public static void Mark(string name)
     {
         lock (Marks) Marks.Add((name, SinceProcessStart()));
     }
+
+    /// <summary>
+    /// Notes the collections of the young generation so far, printed after the marks: each one stops every thread
+    /// running managed code, the window's among them.
+    /// </summary>
+    public static void CountCollections() => _collections = GC.CollectionCount(0);
 
     public static double SinceProcessStart() => (DateTime.UtcNow - ProcessStart).TotalMilliseconds;
 
@@ -28,6 +35,7 @@ public static class StartupMarks
             if (Marks.Count == 0) return "";
             var text = new StringBuilder("stats startup");
             foreach (var (name, ms) in Marks) text.Append(CultureInfo.InvariantCulture, $" {name}_ms={ms:0}");
+            if (_collections >= 0) text.Append(CultureInfo.InvariantCulture, $" collections={_collections}");
             return text.ToString();
         }
     }

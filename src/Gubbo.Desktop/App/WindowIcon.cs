@@ -8,9 +8,11 @@ public static unsafe class WindowIcon
 {
     public const int Size = 128;
 
-    public static void Apply()
+    /// <summary>The icon's pixels; painting them takes tens of milliseconds and needs no window, so it runs on a worker.</summary>
+    public static Task<byte[]> PaintAhead() => Task.Run(() => GubboIcon.Paint(Size));
+
+    public static void Apply(byte[] pixels)
     {
-        var pixels = GubboIcon.Paint(Size);
         fixed (byte* p = pixels)
         {
             // raylib copies the pixels into the window system's icon, so they may stay on the managed heap.

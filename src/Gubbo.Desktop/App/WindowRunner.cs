@@ -45,9 +45,9 @@ public sealed class WindowRunner : IDisposable
     private readonly ILog _log;
     private System.Numerics.Vector2 _lastPointer;
 
-    /// <param name="fonts">the fonts being rasterised on a worker (<see cref="FontSet.Rasterise"/>); uploaded here once the window is open</param>
+    /// <param name="startup">the work begun on workers before the window opens</param>
     /// <param name="log">Where the window's own messages go (fonts, screenshots): not the game's log, so a run's report is the same headless.</param>
-    public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio, Task<(FontAtlas?, FontAtlas?)> fonts, ILog log)
+    public WindowRunner(GameSession session, CommandLine line, DesktopAudio? audio, WindowStartup startup, ILog log)
     {
         _log = log;
         _session = session;
@@ -60,21 +60,37 @@ public sealed class WindowRunner : IDisposable
         if (_vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var (width, height) = line.Window ?? (DefaultWidth, DefaultHeight);
+        StartupMarks.Mark("window_opening");
         Raylib.InitWindow(width, height, GameInfo.Title);
-        WindowIcon.Apply();
         StartupMarks.Mark("window");
+        WindowIcon.Apply(startup.Icon.GetAwaiter().GetResult());
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonQueue.Install();
         _reader = new RaylibInputReader(_presses);
         _navigation = new NavigationReader(_presses);
-        _renderer = new SceneRenderer();
-        _change = new SceneChange(session.Engine, _renderer, session.BeforeStep, session.AfterStep);
-        StartupMarks.Mark("shaders");
-        _widgets = new WidgetPainter(log, fonts.GetAwaiter().GetResult());
+        _widgets = new WidgetPainter(log, startup.Fonts.GetAwaiter().GetResult());
         _adverts = new AdvertOverlay(session.Adverts, session.Engine.Clock, () => LenguageUpdate.currentLenguage, _widgets.BoldFont);
         if (session.SaveNoticeText is { } notice) _notice = new NoticeOverlay(notice, _widgets.BoldFont);
         StartupMarks.Mark("fonts");
+        SceneFiling filing;
+        try
+        {
+            filing = startup.FirstScene.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            // The first scene could not be built: nothing to draw, and the failure is the caller's to report.
+            _widgets.Dispose();
+            Raylib.CloseWindow();
+            throw;
+        }
+        StartupMarks.Mark("scene_waited");
+        // The first scene was built, stepped and filed on its worker while the window opened: the renderer takes
+        // the filing over, and only the uploads are left for the first frame.
+        _renderer = new SceneRenderer(filing);
+        _change = new SceneChange(session.Engine, _renderer, session.BeforeStep, session.AfterStep);
+        StartupMarks.Mark("shaders");
     }
 
     public int DrawCalls => _renderer.DrawCalls;
@@ -82,15 +98,10 @@ public sealed class WindowRunner : IDisposable
     /// <summary>True when --screenshot was asked for and the file could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
 
-    /// <param name="firstScene">
-    /// the first scene's build, started on a worker while the window opened (it needs no GL); nothing else touches
-    /// the engine until it is done, and from then on only this thread does, but for the worker that makes each later
-    /// scene while this thread draws the curtain (<see cref="SceneChange"/>)
-    /// </param>
-    public void Run(FrameStats stats, Task firstScene)
+    public void Run(FrameStats stats)
     {
         var engine = _session.Engine;
-        firstScene.GetAwaiter().GetResult();
+        _renderer.UploadSome(long.MaxValue);
         StartupMarks.Mark("scene_ready");
         double frameSeconds = 1.0 / 60;
         long last = Stopwatch.GetTimestamp();
@@ -147,6 +158,7 @@ public sealed class WindowRunner : IDisposable
             if (frame == 0)
             {
                 StartupMarks.Mark("first_frame");
+                StartupMarks.CountCollections();
                 stats.FirstFrameMs = StartupMarks.SinceProcessStart();
             }
             _session.AfterFrame(dt);

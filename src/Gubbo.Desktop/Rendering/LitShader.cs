@@ -7,17 +7,18 @@ namespace Gubbo.Desktop.Rendering;
 public sealed unsafe class LitShader : IDisposable
 {
     private readonly int _emission, _unlit, _sunDir, _sunColor, _ambient, _camPos, _fogRange, _fogColor;
-    private readonly int _pointCount, _pointPosRange, _pointColor, _clipPlane;
+    private readonly int _pointCount, _pointPosRange, _pointColor, _clipPlane, _patternTiling;
     private readonly Vector4[] _pointPos = new Vector4[ShaderSource.MaxPointLights];
     private readonly Vector3[] _pointCol = new Vector3[ShaderSource.MaxPointLights];
     private Material _material;
     private uint _pointMask = uint.MaxValue;
 
-    public LitShader(bool instanced, bool pointLights, bool clipped = false)
+    public LitShader(bool instanced, bool pointLights, bool clipped = false, bool patterned = false)
     {
         PointLights = pointLights;
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(instanced, pointLights), ShaderSource.Fragment(clipped));
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(instanced, pointLights, patterned), ShaderSource.Fragment(clipped, patterned));
         _clipPlane = Raylib.GetShaderLocation(Shader, "clipPlane");
+        _patternTiling = Raylib.GetShaderLocation(Shader, "patternTiling");
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
@@ -82,6 +83,8 @@ public sealed unsafe class LitShader : IDisposable
     }
 
     public void SetClipPlane(Vector4 plane) => Raylib.SetShaderValue(Shader, _clipPlane, &plane, ShaderUniformDataType.Vec4);
+
+    public void SetPatternTiling(Vector4 tiling) => Raylib.SetShaderValue(Shader, _patternTiling, &tiling, ShaderUniformDataType.Vec4);
 
     private void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
 

@@ -30,7 +30,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader _many = new(instanced: true, pointLights: false);
     private readonly LitShader _manyLit = new(instanced: true, pointLights: true);
     private readonly LitShader _clipped = new(instanced: false, pointLights: true, clipped: true);
-    private readonly MeshCache _meshes = new();
+    private readonly LitShader _patterned = new(instanced: false, pointLights: true, patterned: true);
+    private LitShader? _clippedPatterned;
+    private readonly MeshCache _meshes;
     private readonly StaticBatcher _static;
     private readonly FrameLighting _lighting = new();
     private readonly SkyPainter _sky = new();
@@ -47,7 +49,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     private (float Distance, int Index)[] _chunkOrder = new (float, int)[64];
     private int _chunkOrderCount;
 
-    public SceneRenderer() => _static = new StaticBatcher(_meshes);
+    public SceneRenderer() : this(new SceneFiling()) { }
+
+    /// <summary>A renderer that takes over a scene filed ahead, on a worker; its meshes go up with <see cref="UploadSome"/>.</summary>
+    public SceneRenderer(SceneFiling filing)
+    {
+        _meshes = filing.Meshes;
+        _static = filing.Batcher;
+        _scene = filing.Scene;
+    }
 
     public ParticlePainter Particles { get; } = new();
 
@@ -77,10 +87,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         if (_scene != null) throw new InvalidOperationException($"scene '{_scene.Name}' is still drawn: release it first");
         _scene = scene;
-        _static.Update(scene);
-        foreach (var cell in _static.LooseCells)
-            foreach (var m in cell.Members)
-                if (m.Renderer.Mesh is { } mesh) _meshes.Prepare(mesh);
+        SceneFiling.File(_static, _meshes, scene);
     }
 
     /// <summary>Uploads packed meshes until <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp); true when all are up.</summary>
@@ -132,6 +139,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         _many.SetFrame(_lighting);
         _manyLit.SetFrame(_lighting);
         _clipped.SetFrame(_lighting);
+        _patterned.SetFrame(_lighting);
+        _clippedPatterned?.SetFrame(_lighting);
 
         // Opaque surfaces need no blending, and blending is a read and a write per pixel in software GL.
         Rlgl.DrawRenderBatchActive();
@@ -188,6 +197,30 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (lights == 0) return _many;
         _manyLit.SetPoints(_lighting, lights);
         return _manyLit;
+    }
+
+    /// <summary>
+    /// The variant a cut (a "_Plane") or a pattern asks for, set up for this material and these lights; null for
+    /// every other material, which keeps the plain and instanced path.
+    /// </summary>
+    private LitShader? Special(EngineMaterial mat, uint lights)
+    {
+        bool clipped = mat.HasVector(ClipPlaneProperty), patterned = MaterialPattern.Draws(mat);
+        if (!clipped && !patterned) return null;
+        LitShader shader;
+        if (!patterned) shader = _clipped;
+        else if (!clipped) shader = _patterned;
+        else if (_clippedPatterned == null)
+        {
+            shader = _clippedPatterned = new LitShader(instanced: false, pointLights: true, clipped: true, patterned: true);
+            shader.SetFrame(_lighting);
+        }
+        else shader = _clippedPatterned;
+        shader.SetPoints(_lighting, lights);
+        shader.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
+        if (clipped) shader.SetClipPlane(mat.GetVector(ClipPlaneProperty));
+        if (patterned) shader.SetPatternTiling(MaterialPattern.Tiling(mat));
+        return shader;
     }
 
     /// <summary>In the view, and not so far that the fog has swallowed it whole.</summary>
@@ -291,12 +324,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             Vertices += gpu.Raw.VertexCount * g.Count;
             var mat = g.Material;
             uint lights = _lighting.Reaching(g.Min, g.Max);
-            if (mat.HasVector(ClipPlaneProperty))
+            if (Special(mat, lights) is { } special)
             {
-                _clipped.SetPoints(_lighting, lights);
-                _clipped.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
-                _clipped.SetClipPlane(mat.GetVector(ClipPlaneProperty));
-                for (int k = 0; k < g.Count; k++) Raylib.DrawMesh(gpu.Raw, _clipped.Material, g.Transforms[k]);
+                for (int k = 0; k < g.Count; k++) Raylib.DrawMesh(gpu.Raw, special.Material, g.Transforms[k]);
                 DrawCalls += g.Count;
             }
             else if (g.Count == 1)
@@ -350,14 +380,12 @@ public sealed unsafe class SceneRenderer : IDisposable
             var mat = r.SharedMaterial;
             var (min, max) = r.WorldBounds();
             uint lights = _lighting.Reaching(min, max);
-            var shader = Single(lights);
-            if (mat.HasVector(ClipPlaneProperty))
+            var shader = Special(mat, lights);
+            if (shader == null)
             {
-                shader = _clipped;
-                shader.SetClipPlane(mat.GetVector(ClipPlaneProperty));
-                shader.SetPoints(_lighting, lights);
+                shader = Single(lights);
+                shader.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
             }
-            shader.SetSurface(ColorConvert.Rgba(mat.Color), ColorConvert.Rgb(mat.Emission), mat.Unlit);
             Raylib.DrawMesh(_meshes.Get(r.Mesh!).Raw, shader.Material, Matrix4x4.Transpose(r.Transform.WorldMatrix));
             DrawCalls++;
         }
@@ -375,6 +403,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         _many.Dispose();
         _manyLit.Dispose();
         _clipped.Dispose();
+        _patterned.Dispose();
+        _clippedPatterned?.Dispose();
     }
 
     private static class ShadowDisc

@@ -15,10 +15,12 @@ public static class ShaderSource
     /// with the point-light loop; software GL pays for the loop on every vertex even when no light is near, so
     /// draws that no point light reaches use the variant without it
     /// </param>
-    public static string Vertex(bool instanced, bool pointLights) => $$"""
+    /// <param name="patterned">with the height above the object's origin that the patterned fragment variant reads</param>
+    public static string Vertex(bool instanced, bool pointLights, bool patterned = false) => $$"""
         #version 330
         {{(instanced ? "#define INSTANCED" : "")}}
         {{(pointLights ? "#define POINT_LIGHTS" : "")}}
+        {{(patterned ? "#define PATTERNED" : "")}}
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -41,6 +43,9 @@ public static class ShaderSource
         out vec4 baseColor;
         out float fogAmount;
         out vec3 worldPosition;
+        #ifdef PATTERNED
+        out float patternHeight;
+        #endif
 
         void main()
         {
@@ -51,6 +56,10 @@ public static class ShaderSource
         #endif
             vec4 world = model * vec4(vertexPosition, 1.0);
             worldPosition = world.xyz;
+        #ifdef PATTERNED
+            // World units above the object's origin: no UVs needed, and a spin about the vertical leaves it be.
+            patternHeight = world.y - model[3].y;
+        #endif
             vec3 n = normalize(mat3(model) * vertexNormal);
             vec3 light = ambient + sunColor * max(dot(n, -sunDir), 0.0);
         #ifdef POINT_LIGHTS
@@ -77,11 +86,13 @@ public static class ShaderSource
     /// <summary>
     /// The clipped variant keeps only what lies on the positive side of the material's "_Plane" (normal, d): the
     /// points p with normal · p + d ≥ 0. It is a variant of its own because discarding costs every draw the early
-    /// depth test in software GL.
+    /// depth test in software GL. The patterned variant draws the bands of a material's texture
+    /// (<see cref="MaterialPattern"/>) from the height the patterned vertex variant hands over.
     /// </summary>
-    public static string Fragment(bool clipped) => $$"""
+    public static string Fragment(bool clipped, bool patterned = false) => $$"""
         #version 330
         {{(clipped ? "#define CLIPPED" : "")}}
+        {{(patterned ? "#define PATTERNED" : "")}}
         flat in vec3 faceLight;
         in vec4 baseColor;
         in float fogAmount;
@@ -90,6 +101,10 @@ public static class ShaderSource
         uniform float unlit;
         uniform vec3 fogColor;
         uniform vec4 clipPlane;
+        #ifdef PATTERNED
+        in float patternHeight;
+        uniform vec4 patternTiling;
+        #endif
         out vec4 finalColor;
 
         void main()
@@ -98,6 +113,12 @@ public static class ShaderSource
             if (dot(clipPlane.xyz, worldPosition) + clipPlane.w < 0.0) discard;
         #endif
             vec3 rgb = mix(baseColor.rgb * faceLight, baseColor.rgb, unlit) + emission;
+        #ifdef PATTERNED
+            // Soft bright bands with darker gaps; the tiling's y sets how many a unit, its w shifts them.
+            float v = patternHeight * {{MaterialPattern.BandsPerUnit.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture)}} * patternTiling.y + patternTiling.w;
+            float band = 1.0 - smoothstep(0.08, 0.3, abs(fract(v) - 0.5));
+            rgb = rgb * (0.7 + 0.3 * band) + band * (0.25 * baseColor.rgb + 0.12);
+        #endif
             // Roll highlights off instead of clipping them, so a bright sun keeps the facets of pale ground apart.
             vec3 over = max(rgb - 0.8, 0.0);
             rgb = min(rgb, 0.8) + over / (1.0 + over * 5.0);

@@ -159,7 +159,8 @@ public sealed class StaticBatcher : IDisposable
     private static bool Bakeable(MeshRenderer r)
     {
         var mat = r.SharedMaterial;
-        return !mat.Transparent && mat.Color.A >= 0.999f && !mat.HasVector(SceneRenderer.ClipPlaneProperty) && r.Mesh!.Positions.Length > 0;
+        return !mat.Transparent && mat.Color.A >= 0.999f && !mat.HasVector(SceneRenderer.ClipPlaneProperty) && mat.Texture == null
+            && r.Mesh!.Positions.Length > 0;
     }
 
     /// <summary>Files a loose member under the cell of its bounds' centre, with its placement as it is now.</summary>

@@ -54,11 +54,27 @@ public sealed unsafe class FontAtlas
                 Raylib.UnloadFontData(glyphs, codepoints.Length);
                 continue;
             }
+            float lowest = 0;
+            for (int i = 0; i < codepoints.Length; i++) lowest = MathF.Max(lowest, recs[i].Y + recs[i].Height);
+            int rows = RowsKept(lowest, atlas.Height);
+            if (rows < atlas.Height) Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, rows));
             // Mipmaps so small text stays smooth: built here on the CPU, since software GL builds them far slower.
             Raylib.ImageMipmaps(ref atlas);
             return new FontAtlas(glyphs, recs, atlas, codepoints.Length, size);
         }
         return null;
+    }
+
+    /// <summary>
+    /// How many of the atlas's rows to keep: raylib sizes an atlas in powers of two and fills it from the top, so at
+    /// our size half of it lies empty below the last glyph, and it would be mipmapped and sent to the GL for nothing.
+    /// The glyphs' padding stays, and whole blocks of 64 rows, so the first mipmaps halve the rows exactly.
+    /// </summary>
+    internal static int RowsKept(float lowestGlyphEdge, int atlasHeight)
+    {
+        const int Block = 64;
+        int rows = ((int)MathF.Ceiling(lowestGlyphEdge) + Padding + Block - 1) / Block * Block;
+        return Math.Min(Math.Max(rows, Block), atlasHeight);
     }
 
     /// <summary>The font with its atlas (and its mipmaps) as a texture; the atlas is handed over and this object spent.</summary>

@@ -108,7 +108,7 @@ public abstract class Collider : Component, ITransformListener
     {
         for (var t = Transform; t != null; t = t.Parent)
         {
-            var list = t.SceneObject.ComponentList;
+            var list = t.SceneObject.Components;
             for (int i = 0; i < list.Count; i++)
                 if (list[i] is Rigidbody body && body.LiveEnabled) return body;
         }

@@ -1,3 +1,4 @@
+using Gubbo.Engine.Collections;
 using Gubbo.Engine.SceneGraph;
 
 namespace Gubbo.Engine.Physics;
@@ -53,7 +54,7 @@ internal sealed class ColliderRegistry
     {
         if (b.Slot >= 0) return;
         b.Slot = Bodies.Count;
-        Bodies.Add(b);
+        Bodies.AddClearingGrowth(b);
         b.LastPosition = b.Transform.Position;
         RebindBranch(b.Transform);
     }
@@ -127,14 +128,14 @@ internal sealed class ColliderRegistry
     }
 
     /// <summary>Queues a collider whose branch changed parent, to find its body again at the next step.</summary>
-    public void Reparented(Collider c) => _reparented.Add(c);
+    public void Reparented(Collider c) => _reparented.AddClearingGrowth(c);
 
     /// <summary>Marks a collider for the next step's or query's refresh.</summary>
     public void Flag(Collider c)
     {
         if (c.Moved || !c.IsRegistered) return;
         c.Moved = true;
-        _moved.Add(c);
+        _moved.AddClearingGrowth(c);
     }
 
     public void Clear()
@@ -174,7 +175,7 @@ internal sealed class ColliderRegistry
 
     private void RebindBranch(Transform t)
     {
-        var list = t.SceneObject.ComponentList;
+        var list = t.SceneObject.Components;
         for (int i = 0; i < list.Count; i++)
             if (list[i] is Collider c && c.IsRegistered) Rebind(c);
         for (int i = 0; i < t.ChildCount; i++) RebindBranch(t.GetChild(i));
@@ -187,7 +188,7 @@ internal sealed class ColliderRegistry
         if (body == null)
         {
             c.Slot = Statics.Count;
-            Statics.Add(c);
+            Statics.AddClearingGrowth(c);
             c.Refresh(); // a body that just left may have moved it since its last step
             Grid.Add(c);
             c.GridStale = false;
@@ -195,8 +196,8 @@ internal sealed class ColliderRegistry
         else
         {
             c.Slot = Moving.Count;
-            Moving.Add(c);
-            body.Colliders.Add(c);
+            Moving.AddClearingGrowth(c);
+            body.Colliders.AddClearingGrowth(c);
             c.Refresh();
             MovingGrid.Add(c);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gubbo.Engine.Collections;
 
 namespace Gubbo.Engine.Physics;
 
@@ -41,13 +42,13 @@ internal sealed class SpatialGrid
         {
             c.Cells = new CellRange(0, 0, -1, -1);
             c.IsWide = true;
-            _wide.Add(c);
+            _wide.AddClearingGrowth(c);
             return;
         }
         c.IsWide = false;
         c.Cells = new CellRange(x0, z0, x1, z1);
         for (int x = x0; x <= x1; x++)
-            for (int z = z0; z <= z1; z++) CellAt(x, z, create: true)!.Add(c);
+            for (int z = z0; z <= z1; z++) CellAt(x, z, create: true)!.AddClearingGrowth(c);
         MinX = Math.Min(MinX, x0);
         MinZ = Math.Min(MinZ, z0);
         MaxX = Math.Max(MaxX, x1);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Gubbo.Engine.Input;
 using Gubbo.Engine.Physics;
 using Gubbo.Engine.Platform;
@@ -22,6 +23,8 @@ namespace Gubbo.Engine.SceneGraph;
 /// Awake, OnEnable, OnDisable and OnDestroy are described on <see cref="Component"/>. Only overridden steps
 /// cost anything: the engine lists a behaviour for Update only if its type overrides it.
 /// </summary>
+// Which steps a type overrides is read from its methods: a trimmed, ahead-compiled build keeps them.
+[DynamicallyAccessedMembers(BehaviourTraits.Members)]
 public abstract class Behaviour : Component
 {
     internal bool Started;
@@ -41,6 +44,10 @@ public abstract class Behaviour : Component
         get => Asleep;
         set => Scene.Lifecycle.SetAsleep(this, value);
     }
+    private BehaviourTraits? _traits;
+
+    // Looked up once per behaviour: sorting a planet's start queue asks for it tens of thousands of times.
+    internal BehaviourTraits Traits => _traits ??= BehaviourTraits.Of(GetType());
 
     protected GameClock Time => Engine.Clock;
     protected IRandomSource Random => Engine.Random;
@@ -79,5 +86,5 @@ public abstract class Behaviour : Component
 
     // Behaviours that want visibility callbacks are listed for the visibility pass, which visits only them.
     internal override Type? RegistryType =>
-        BehaviourTraits.Of(GetType()).HasVisibilityCallbacks ? typeof(Rendering.VisibilityPass) : null;
+        Traits.HasVisibilityCallbacks ? typeof(Rendering.VisibilityPass) : null;
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Gubbo.Engine.SceneGraph;
 
 /// <summary>
@@ -11,6 +13,8 @@ namespace Gubbo.Engine.SceneGraph;
 /// <item><see cref="OnDestroy"/> once, when its object is destroyed or the component removed (only if it awoke).</item>
 /// </list>
 /// </summary>
+// The wiring check reads every component type's fields: a trimmed, ahead-compiled build keeps them.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)]
 public abstract class Component
 {
     private bool _enabled = true;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Gubbo.Engine.SceneGraph;
@@ -40,11 +41,17 @@ public static class SceneWiring
         _ => false,
     };
 
-    private static FieldInfo[] FieldsOf(Type type) => WiredFields.GetOrAdd(type, static t =>
+    private const DynamicallyAccessedMemberTypes Fields =
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Fields)] Type type) =>
+        WiredFields.TryGetValue(type, out var fields) ? fields : WiredFields.GetOrAdd(type, WiredFieldsOf(type));
+
+    private static FieldInfo[] WiredFieldsOf([DynamicallyAccessedMembers(Fields)] Type type)
     {
-        bool ownOnly = t.IsDefined(typeof(NoInheritedWiringAttribute), inherit: false);
-        return t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(f => f.IsDefined(typeof(WiredAttribute), inherit: true) && (!ownOnly || f.DeclaringType == t))
+        bool ownOnly = type.IsDefined(typeof(NoInheritedWiringAttribute), inherit: false);
+        return type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(f => f.IsDefined(typeof(WiredAttribute), inherit: true) && (!ownOnly || f.DeclaringType == type))
             .ToArray();
-    });
+    }
 }

@@ -10,7 +10,7 @@ internal sealed class StepList
 
     public static int Compare(Behaviour a, Behaviour b)
     {
-        int byOrder = BehaviourTraits.Of(a.GetType()).RunOrder.CompareTo(BehaviourTraits.Of(b.GetType()).RunOrder);
+        int byOrder = a.Traits.RunOrder.CompareTo(b.Traits.RunOrder);
         return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
     }
 
@@ -73,4 +73,10 @@ internal sealed class StepList
     }
 
     public void Compact() => _items.RemoveAll(static b => b.IsDestroyed || b.Asleep);
+
+    public void Clear()
+    {
+        _items.Clear();
+        _joining.Clear();
+    }
 }

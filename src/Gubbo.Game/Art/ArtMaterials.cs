@@ -14,6 +14,15 @@ public static class ArtMaterials
     /// <summary>Lit, but also glowing a little on its own: crystals, portal pieces, screens, coins.</summary>
     public static readonly Material Shiny = new("Shiny", Color.White) { Emission = new Color(0.12f, 0.11f, 0.1f) };
 
+    /// <summary>
+    /// The one pattern the desktop draws from a material's texture: glowing bands up the height of the object, laid
+    /// by position (no UVs), three a unit at a vertical tiling of 1.
+    /// </summary>
+    public const string BandsTexture = "Bands";
+
+    /// <summary>Shiny with glowing bands: the portal pieces, whose bands breathe as their tiling swings.</summary>
+    public static readonly Material ShinyBands = new("ShinyBands", Color.White) { Emission = Shiny.Emission, Texture = BandsTexture };
+
     /// <summary>Gold that shines even edge-on to the sun, so a coin is never a dull disc.</summary>
     public static readonly Material Gold = new("Gold", Color.White) { Emission = new Color(0.32f, 0.22f, 0.02f) };
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Effects;
 
 namespace Gubbo.Game.Art;
 
@@ -29,6 +30,9 @@ public static class GalleryCatalog
             }
         return items;
     }
+
+    /// <summary>The speed the coins carry for a drift that was never built; they only spin.</summary>
+    public const int CoinDrift = 2;
 
     private static readonly PropKind[] CommonProps =
     [
@@ -89,10 +93,13 @@ public static class GalleryCatalog
                 ArtKit.Attach(ring, ArtKit.Prop(PropKind.PortalSwirl, world), "Swirl").AddComponent<Turntable>().DegreesPerSecond = 120f;
                 AddLight(ring, Vector3.Zero, Color.FromHex("#4FF0E0"), 5f, 1.2f);
                 break;
-            case PropKind.Coin or PropKind.Coinx10 or PropKind.PortalPiece1 or PropKind.PortalPiece2:
+            case PropKind.Coin or PropKind.Coinx10:
                 ArtKit.Attach(o, ArtKit.Prop(kind, world)).AddComponent<Turntable>();
-                if (kind is PropKind.PortalPiece1 or PropKind.PortalPiece2)
-                    AddLight(o, new Vector3(0, 1f, 0), Color.FromHex("#4FF0E0"), 3.5f, 1f);
+                o.AddComponent<ItemTraslation>().speed = CoinDrift;
+                break;
+            case PropKind.PortalPiece1 or PropKind.PortalPiece2:
+                Banded(ArtKit.Attach(o, ArtKit.Prop(kind, world))).AddComponent<Turntable>();
+                AddLight(o, new Vector3(0, 1f, 0), Color.FromHex("#4FF0E0"), 3.5f, 1f);
                 break;
             case PropKind.MeteorRock or PropKind.MeteorCapsule or PropKind.MeteorArm:
                 var falling = ArtKit.Attach(o, ArtKit.Prop(kind, world));
@@ -103,6 +110,14 @@ public static class GalleryCatalog
                 ArtKit.Attach(o, ArtKit.Prop(kind, world));
                 break;
         }
+    }
+
+    /// <summary>A portal piece's look as it is in play: banded, the bands breathing.</summary>
+    public static SceneObject Banded(SceneObject look)
+    {
+        look.RequireComponent<MeshRenderer>().SharedMaterial = ArtMaterials.ShinyBands;
+        look.AddComponent<TextureRotation>();
+        return look;
     }
 
     private static void AddLight(SceneObject parent, Vector3 at, Color color, float range, float intensity)

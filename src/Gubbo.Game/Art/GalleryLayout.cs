@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Effects;
 
 namespace Gubbo.Game.Art;
 
@@ -11,6 +12,8 @@ namespace Gubbo.Game.Art;
 /// </summary>
 public static class GalleryLayout
 {
+    public const string TestFallName = "TestFall";
+    private const int HeroRow = 2;
     private const int LastColumn = 6;
     private const int Margin = 12;
 
@@ -29,9 +32,10 @@ public static class GalleryLayout
         var items = GalleryCatalog.Items(world);
         var floors = new Dictionary<(int, int), GalleryFootprint>();
         var field = scene.CreateObject("Gallery");
+        // The world's origin, where the test fall lands, is the bare tile two rows behind the hero.
+        field.Transform.Position = -CellPosition(0, HeroRow + 2);
 
-        const int heroRow = 2;
-        int row = heroRow + 3;
+        int row = HeroRow + 3;
         int col = -HalfWidth(row);
         foreach (var item in items)
         {
@@ -47,7 +51,7 @@ public static class GalleryLayout
         int lastRow = row + 1;
 
         var hero = GubboModel.Build(scene, field.Transform, 0, "Gubbo");
-        hero.Transform.LocalPosition = CellPosition(0, heroRow);
+        hero.Transform.LocalPosition = CellPosition(0, HeroRow);
         hero.Transform.LocalScale = new Vector3(1.7f);
         for (int i = 0; i < GubboStates.All.Count; i++)
         {
@@ -55,7 +59,7 @@ public static class GalleryLayout
             // Two rows of four flank the hero: in front and behind, so none hides another.
             int line = i < 4 ? -1 : 1;
             int slot = i % 4;
-            showcase.Transform.LocalPosition = CellPosition(slot < 2 ? slot - 2 : slot - 1, heroRow + line);
+            showcase.Transform.LocalPosition = CellPosition(slot < 2 ? slot - 2 : slot - 1, HeroRow + line);
             showcase.AddComponent<PoseShowcase>().State = GubboStates.All[i];
         }
 
@@ -76,7 +80,18 @@ public static class GalleryLayout
                 Floor(scene, field.Transform, world, c, r, floors.TryGetValue((c, r), out var f) ? f : GalleryFootprint.Prop);
         }
 
-        Frame(scene, CellPosition(0, heroRow));
+        TestFall(scene, field.Transform, world);
+        Frame(scene, field.Transform.Position + CellPosition(0, HeroRow));
+    }
+
+    /// <summary>A portal piece that drops from 8 units onto the world's origin as the gallery opens, and stays there.</summary>
+    private static void TestFall(Scene scene, Transform field, World world)
+    {
+        var drop = scene.CreateObject(TestFallName, field);
+        var fall = drop.AddComponent<TestMovementBounce>();
+        fall.speed = TestMovementBounce.Height / TestMovementBounce.Duration;
+        fall.Transform.Position = new Vector3(0, TestMovementBounce.Height, 0);
+        GalleryCatalog.Banded(ArtKit.Attach(drop, ArtKit.Prop(PropKind.PortalPiece1, world)));
     }
 
     /// <summary>

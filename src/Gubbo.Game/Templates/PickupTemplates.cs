@@ -2,6 +2,7 @@ using System.Numerics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Art;
+using Gubbo.Game.Effects;
 using Gubbo.Game.Hazards;
 
 namespace Gubbo.Game.Templates;
@@ -35,16 +36,21 @@ public static class PickupTemplates
         });
     }
 
-    /// <summary>A portal piece; its first child holds the light that the pickup switches on.</summary>
+    /// <summary>
+    /// A portal piece; its first child holds the light that the pickup switches on, and the bands of its crystal
+    /// breathe (<see cref="TextureRotation"/> on a material of its own).
+    /// </summary>
     public static Template PortalPiece(int look)
     {
-        var art = Lying(look == 1 ? PropKind.PortalPiece1 : PropKind.PortalPiece2);
+        var art = PieceLook(look);
         var glow = look == 1 ? Color.FromHex("#7FFFF0") : Color.FromHex("#E07BFF");
         return new($"PortalShard{look}", root =>
         {
             root.Tag = Tags.PortalPiece;
             Parts.Sphere(root, new Vector3(0, 0.9f, 0), 0.7f, trigger: true);
-            var light = Spinner(root, "PieceModel", art).AddComponent<Light>();
+            var model = Spinner(root, "PieceModel", art);
+            model.AddComponent<TextureRotation>();
+            var light = model.AddComponent<Light>();
             light.Color = glow;
             light.Intensity = 0f;
             light.Range = 4f;
@@ -57,9 +63,13 @@ public static class PickupTemplates
     /// </summary>
     public static Template StartPiece(int look)
     {
-        var art = Lying(look == 1 ? PropKind.PortalPiece1 : PropKind.PortalPiece2);
-        return new($"StartPiece{look}", root => Spinner(root, "PieceModel", art).AddComponent<Effects.BecameInvisible>());
+        var art = PieceLook(look);
+        return new($"StartPiece{look}", root => Spinner(root, "PieceModel", art).AddComponent<BecameInvisible>());
     }
+
+    /// <summary>A piece's crystal, banded: still until something swings the tiling of its material.</summary>
+    private static (Mesh mesh, Material material) PieceLook(int look) =>
+        (Lying(look == 1 ? PropKind.PortalPiece1 : PropKind.PortalPiece2).mesh, ArtMaterials.ShinyBands);
 
     /// <summary>The trail a start piece leaves as it falls.</summary>
     public static Template StartPieceTrail() => new("StelaParticle", root =>

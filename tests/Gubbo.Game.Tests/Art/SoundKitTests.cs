@@ -81,4 +81,16 @@ public class SoundKitTests
         var tunes = Enum.GetValues<World>().Select(SoundKit.Music).ToList();
         Assert.Equal(tunes.Count, tunes.Select(t => t.Samples.Length).Distinct().Count());
     }
+
+    [Fact]
+    public async Task AClipAskedForFromManyThreadsAtOnceIsMadeOnce()
+    {
+        // Prepare synthesizes on the thread pool while a scene build asks for the same clips.
+        var prepared = SoundKit.Prepare(World.Moon);
+        var music = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(() => SoundKit.Music(World.Moon))));
+        var coins = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(() => SoundKit.Coin)));
+        await prepared;
+        Assert.All(music, clip => Assert.Same(SoundKit.Music(World.Moon), clip));
+        Assert.All(coins, clip => Assert.Same(SoundKit.Coin, clip));
+    }
 }

@@ -40,7 +40,7 @@ internal static class MusicRecipes
         int[] melody = [76, -1, 74, 72, 69, -1, 72, 74, 72, -1, 69, 67, 67, 69, 71, -1];
         for (int i = 0; i < melody.Length; i++)
             if (melody[i] > 0) w.Add(i * beat, beat * 1.2f, Instruments.Pluck(LoopWriter.Hz(melody[i]), 3.5f, 0.4f));
-        return Synth.Finish(w.Samples, 0.13f);
+        return Synth.Finish(w.Render(), 0.13f);
     }
 
     /// <summary>Jupiter: floating D-dorian bells over a slow violet pad.</summary>
@@ -63,7 +63,7 @@ internal static class MusicRecipes
             for (int q = 0; q < 8; q++)
                 w.Add(b0 + q * beat / 2, 0.1f, Instruments.Hat((uint)(bar * 8 + q + 100), q % 2 == 0 ? 0.12f : 0.2f));
         }
-        return Synth.Finish(w.Samples, 0.12f);
+        return Synth.Finish(w.Render(), 0.12f);
     }
 
     /// <summary>The Moon: a hushed E-minor pad, a heartbeat of bass and stars twinkling in bells.</summary>
@@ -87,7 +87,7 @@ internal static class MusicRecipes
                 w.Add(at, 2f, Instruments.Bell(LoopWriter.Hz(scale[(int)(twinkle.Next() * scale.Length)]), 0.22f));
             }
         }
-        return Synth.Finish(w.Samples, 0.1f);
+        return Synth.Finish(w.Render(), 0.1f);
     }
 
     /// <summary>Mercury: a driving F#-phrygian pulse, four on the floor, a hot riff on top.</summary>
@@ -116,6 +116,6 @@ internal static class MusicRecipes
             for (int i = 0; i < riff.Length; i++)
                 if (riff[i] > 0)
                     w.Add(half * 16 * beat + i * beat, beat * 0.9f, Instruments.Pluck(LoopWriter.Hz(riff[i] + (half == 1 && i > 7 ? 5 : 0)), 6f, 0.38f));
-        return Synth.Finish(w.Samples, 0.13f);
+        return Synth.Finish(w.Render(), 0.13f);
     }
 }

@@ -4,6 +4,7 @@ using Gubbo.Engine.Physics;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game.Art;
+using Gubbo.Game.Effects;
 using Gubbo.Game.Player;
 using Gubbo.Game.Run;
 using Gubbo.Game.Tutorial;
@@ -19,6 +20,14 @@ public static class HeroRig
 {
     public const string HeroName = "Gubbo";
     public const string PortalEndName = "PortalEnd";
+    public const string PortalMouthName = "PortalMouth";
+    public const string HeroLookName = "GubboLook";
+
+    /// <summary>
+    /// How far above the swirl the portal's trigger sits: the hero, rising beside its centre, reaches it once
+    /// the whole of it has gone through the swirl.
+    /// </summary>
+    public const float TriggerAboveSwirl = 2.4f;
 
     /// <summary>Capsule around the model's round body and feet; slim enough to slip between rocks one cell apart.</summary>
     public const float ColliderRadius = 0.3f;
@@ -41,6 +50,7 @@ public static class HeroRig
 
         var model = GubboModel.Build(scene, hero.Transform, skin);
         var animator = model.RequireComponent<Animator>();
+        var look = OwnLook(model);
 
         // Steering and contact rules wake when a run starts; in the main menu the Gubbo only stands there.
         FollowFinger? mover = null;
@@ -81,7 +91,7 @@ public static class HeroRig
 
         var explosion = BuildExplosion(scene, hero.Transform);
         rules.explosionGubbo = explosion;
-        var portalEnd = BuildPortalEnd(scene, hero.Transform, world);
+        var portalEnd = BuildPortalEnd(scene, hero.Transform, world, look);
 
         var manager = hero.AddComponent<GameManager>();
         manager.animationPlayer = animator;
@@ -135,14 +145,34 @@ public static class HeroRig
         return dust;
     }
 
-    // Rides on the hero, hidden, until the last piece detaches it where it then is.
-    private static SceneObject BuildPortalEnd(Scene scene, Transform hero, World world)
+    /// <summary>
+    /// The Gubbo's parts share one material of their own instead of the lit look every prop shares, so that the
+    /// portal's mouth can cut the hero without cutting the world. It draws the same, and batches the same.
+    /// </summary>
+    private static Material OwnLook(SceneObject model)
+    {
+        var own = ArtMaterials.Solid.Clone();
+        own.Name = HeroLookName;
+        foreach (var r in model.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            if (r.SharedMaterial == ArtMaterials.Solid) r.SharedMaterial = own;
+        return own;
+    }
+
+    // Rides on the hero, hidden, until the last piece detaches it where it then is. Its trigger lies just above
+    // the swirl, so the next world loads only once the hero has risen through it; the mouth, facing down, cuts
+    // the hero's look at the swirl's plane on the way, so the Gubbo vanishes into the portal instead of
+    // showing through it. Both wait with the portal: nothing is cut before the last piece.
+    private static SceneObject BuildPortalEnd(Scene scene, Transform hero, World world, Material heroLook)
     {
         var portal = scene.CreateObject(PortalEndName, hero);
         portal.Tag = Tags.PortalEnd;
         var trigger = portal.AddComponent<SphereCollider>();
         trigger.IsTrigger = true;
         trigger.Radius = 1.6f;
+        trigger.Center = new Vector3(0, TriggerAboveSwirl, 0);
+        var mouth = scene.CreateObject(PortalMouthName, portal.Transform);
+        mouth.Transform.LocalRotation = Rotations.Euler(180f, 0, 0);
+        mouth.AddComponent<ClipPlane>().material = [heroLook];
         ArtKit.Attach(portal, ArtKit.Prop(PropKind.PortalExit, world), "Ring");
         ArtKit.Attach(portal, ArtKit.Prop(PropKind.PortalSwirl, world), "Swirl").AddComponent<Turntable>().DegreesPerSecond = 120f;
         var glow = portal.AddComponent<Light>();
