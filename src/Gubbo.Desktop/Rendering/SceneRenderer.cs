@@ -44,6 +44,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private TransparentDraw[] _transparent = new TransparentDraw[64];
     private int _transparentCount;
     private Frustum _frustum;
+    private Matrix4x4 _viewProjection;
     private Scene? _scene;
     private float _fogCull;
     private (float Distance, int Index)[] _chunkOrder = new (float, int)[64];
@@ -125,6 +126,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var projection = ViewMath.Perspective(camera.FieldOfView, box.Width / box.Height, camera.NearClip, camera.FarClip);
         var viewProjection = view * projection;
         _frustum = Frustum.From(viewProjection);
+        _viewProjection = viewProjection;
         _sky.Draw(scene.Environment, box, position, camera.Transform.Forward, viewProjection);
 
         GatherLighting(scene, position);
@@ -249,12 +251,36 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int k = 0; k < _chunkOrderCount; k++)
         {
             var c = chunks[_chunkOrder[k].Index];
+            var gpu = c.Gpu!;
+            // The quarters in view; a chunk whose quarters are all in view is drawn in one go.
+            var parts = c.Parts;
+            int seen = ChunkPartCulling.Seen(parts, _frustum, _lighting.CameraPosition, _fogCull);
+            if (parts.Length > 0 && seen == 0) continue;
             var shader = Single(_lighting.Reaching(c.Min, c.Max));
             shader.SetSurface(Vector4.One, c.Key.Emission, c.Key.Unlit);
-            c.Gpu!.Upload();
-            Raylib.DrawMesh(c.Gpu.Raw, shader.Material, Matrix4x4.Identity);
+            gpu.Upload();
+            if (parts.Length == 0 || seen == (1 << parts.Length) - 1 || !gpu.Indexed)
+            {
+                Raylib.DrawMesh(gpu.Raw, shader.Material, Matrix4x4.Identity);
+                DrawCalls++;
+                Vertices += gpu.Raw.VertexCount;
+                continue;
+            }
+            DrawParts(gpu, shader, parts, seen);
+        }
+    }
+
+    /// <summary>Each run of neighbouring quarters in view in one draw.</summary>
+    private void DrawParts(GpuMesh gpu, LitShader shader, ChunkPart[] parts, int seen)
+    {
+        int from = 0;
+        while (ChunkPartCulling.NextRun(seen, parts.Length, ref from, out int first, out int last))
+        {
+            var a = parts[first];
+            var b = parts[last];
+            MeshRange.Draw(gpu.Raw, shader.Material, _viewProjection, a.FirstIndex, b.FirstIndex + b.IndexCount - a.FirstIndex);
             DrawCalls++;
-            Vertices += c.Gpu!.Raw.VertexCount;
+            Vertices += b.FirstVertex + b.VertexCount - a.FirstVertex;
         }
     }
 
