@@ -23,7 +23,7 @@ public class ShadowGroundTests
         var tile = NearestTile(w, w.Hero.Transform.Position);
         var over = tile.Transform.Position + new Vector3(0.2f, 0, -0.1f);
         if (floor == Floor.Removed) w.Scene.Destroy(tile.SceneObject);
-        if (floor is Floor.Fading or Floor.Faded) tile.hasHexagonFallen = true;
+        if (floor is Floor.Fading or Floor.Faded) tile.Fall();
         w.Frames(floor switch { Floor.Fading => 12, Floor.Faded => 25, _ => 1 });
         float presence = floor switch { Floor.Standing => 1f, Floor.Fading => tile.currentColor.A, _ => 0f };
         if (floor == Floor.Fading) Assert.InRange(presence, 0.1f, 0.9f);
