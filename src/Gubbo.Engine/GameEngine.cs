@@ -91,6 +91,20 @@ public sealed class GameEngine
     }
 
     /// <summary>
+    /// Loads a scene between two frames, from outside the frame loop (the end of the attract mode's demo): at once,
+    /// or, with <see cref="HoldSceneLoads"/> set, held as a load that falls due at a frame's end is, so that the
+    /// window builds it on its worker. No frame may be stepped while it is held.
+    /// </summary>
+    public void LoadBetweenFrames(string name)
+    {
+        if (_heldLoad != null) throw new InvalidOperationException($"the load of '{_heldLoad.SceneName}' is held already");
+        var op = Scenes.Load(name);
+        Scenes.TakeDueLoad();
+        if (HoldSceneLoads) _heldLoad = op;
+        else Activate(op);
+    }
+
+    /// <summary>
     /// Carries out the held load: the old scene goes and the next one is built, as it would have been at the end of
     /// the frame that asked for it. Nothing else may touch the engine meanwhile; the next <see cref="Step"/> is the
     /// new scene's first frame.

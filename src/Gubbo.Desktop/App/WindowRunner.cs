@@ -38,6 +38,7 @@ public sealed class WindowRunner : IDisposable
     private readonly List<NavigationCommand> _commands = new();
     private readonly FramePhaseTracker _phases = new();
     private readonly StepAhead _ahead = new();
+    private int _curtainFrames;
     private bool _vsync;
     private readonly ScreenKeepAwake _awake = new();
     private readonly NoticeOverlay? _notice;
@@ -165,7 +166,7 @@ public sealed class WindowRunner : IDisposable
             long h0 = Stopwatch.GetTimestamp();
             if (_change.BeginIfHeld(firstFrame: frames == null || frame < frames)) frame++;
             double drawMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - aheadMs + Stopwatch.GetElapsedTime(h0).TotalMilliseconds;
-            stats.Record(phase, updateMs, drawMs, _renderer.Vertices);
+            stats.Record(phase, updateMs, drawMs, _renderer.Vertices, _phases.ChangeStage, _phases.ChangeFrame);
             WaitUntil(start, frameSeconds);
         }
         _change.Finish();
@@ -200,10 +201,14 @@ public sealed class WindowRunner : IDisposable
                 // A demo would put its own touches into a recording; an autopilot needs none.
                 if (_session.Pilot == null && _session.Recorder == null) _session.Attract.BeforeFrame(engine, active, dt);
             }
-            _session.BeforeStep();
-            t0 = Stopwatch.GetTimestamp();
-            engine.Step(dt);
-            _session.AfterStep();
+            // The demo's end loads the menu between frames: nothing is stepped while that load is held.
+            if (engine.HeldLoad == null)
+            {
+                _session.BeforeStep();
+                t0 = Stopwatch.GetTimestamp();
+                engine.Step(dt);
+                _session.AfterStep();
+            }
         }
         return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
     }
@@ -213,9 +218,10 @@ public sealed class WindowRunner : IDisposable
     {
         long t0 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
-        _change.Frame(dt, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        string what = _change.Frame(dt, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.EndDrawing();
-        stats.Record(FramePhase.WorldChange, 0, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        _curtainFrames = _change.Busy ? _curtainFrames + 1 : 0;
+        stats.Record(FramePhase.WorldChange, 0, Stopwatch.GetElapsedTime(t0).TotalMilliseconds, what: what, index: _curtainFrames);
     }
 
     // The quality preset may change vertical sync and shadows at any moment; the frame cap is read just after.

@@ -16,6 +16,8 @@ internal sealed class Lifecycle
     private StepList _lateUpdaters = new();
     private StepList _fixedUpdaters = new();
     private readonly List<Behaviour> _quitters = new();
+    // Behaviours put to sleep while listed: they leave the step lists at the frame's end.
+    private readonly List<Behaviour> _dozing = new();
     private readonly Dictionary<Type, List<Component>> _registries = new();
 
     /// <param name="unloaded">
@@ -139,13 +141,32 @@ internal sealed class Lifecycle
                 if (!b.IsActiveAndEnabled) continue; // picked up again when it is next enabled
                 b.Started = true;
                 _scene.Engine.Guard(b, "Start", static x => ((Behaviour)x).Start());
-                var traits = b.Traits;
-                if (traits.HasUpdate) _updaters.Add(b);
-                if (traits.HasLateUpdate) _lateUpdaters.Add(b);
-                if (traits.HasFixedUpdate) _fixedUpdaters.Add(b);
+                if (!b.Asleep && !b.Listed) List(b);
             }
         }
         _startBatch.Clear();
+    }
+
+    public void SetAsleep(Behaviour b, bool asleep)
+    {
+        if (b.Asleep == asleep) return;
+        b.Asleep = asleep;
+        if (asleep)
+        {
+            if (b.Listed) _dozing.Add(b);
+            return;
+        }
+        // One that never started is listed by its start; one that dozed off this frame is still listed.
+        if (b.Started && !b.Listed && !b.IsDestroyed) List(b);
+    }
+
+    private void List(Behaviour b)
+    {
+        var traits = b.Traits;
+        if (traits.HasUpdate) _updaters.Add(b);
+        if (traits.HasLateUpdate) _lateUpdaters.Add(b);
+        if (traits.HasFixedUpdate) _fixedUpdaters.Add(b);
+        b.Listed = true;
     }
 
     public void RunUpdates() => _updaters.Run(_scene.Engine, "Update", static b => b.Update());
@@ -162,12 +183,21 @@ internal sealed class Lifecycle
         _quitters.Clear();
     }
 
-    /// <summary>Drops destroyed behaviours from the step lists; run after the frame's destroys.</summary>
+    /// <summary>Drops destroyed and sleeping behaviours from the step lists; run after the frame's destroys.</summary>
     public void Compact()
     {
         _updaters.Compact();
         _lateUpdaters.Compact();
         _fixedUpdaters.Compact();
+        foreach (var b in _dozing)
+            if (b.Asleep) b.Listed = false;
+        _dozing.Clear();
+    }
+
+    /// <summary>At the end of a frame without destroys: behaviours that fell asleep leave the lists.</summary>
+    public void SettleSleep()
+    {
+        if (_dozing.Count > 0) Compact();
     }
 
     public IReadOnlyList<Component> Registry(Type type) =>

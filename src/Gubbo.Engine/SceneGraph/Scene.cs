@@ -220,7 +220,11 @@ public sealed class Scene
 
     internal void FlushDestroys()
     {
-        if (_destroyQueue.Count == 0) return;
+        if (_destroyQueue.Count == 0)
+        {
+            Lifecycle.SettleSleep();
+            return;
+        }
         // Destroy callbacks may queue more destroys; keep going until the queue is empty.
         while (_destroyQueue.Count > 0)
         {

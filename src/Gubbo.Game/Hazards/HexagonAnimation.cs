@@ -10,7 +10,8 @@ namespace Gubbo.Game.Hazards;
 /// The collapse of a floor tile the hero ran over: its floor piece dips and springs back while the tile fades
 /// from opaque orange to transparent white, until the hero's contact rules remove it. It shares the contact
 /// rules' type with the hero but takes no part in them. Its floor piece and the collapse's values are taken
-/// when first needed (<see cref="TileCollapse"/>), not for every tile of the planet at its start.
+/// when first needed (<see cref="TileCollapse"/>), not for every tile of the planet at its start, and a standing
+/// tile sleeps (a planet holds tens of thousands): <see cref="Fall"/> wakes it in the very frame the hero sets it off.
 /// </summary>
 [NoInheritedWiring]
 public sealed class HexagonAnimation : CollisionerPlayer
@@ -35,8 +36,18 @@ public sealed class HexagonAnimation : CollisionerPlayer
     public Color finalColor { get => Collapse.finalColor; set => Collapse.finalColor = value; }
     public Color currentColor { get => Collapse.currentColor; set => Collapse.currentColor = value; }
 
-    // The hero's rules start on their own object only; a tile has nothing to start.
-    protected override void Start() { }
+    // The hero's rules start on their own object only; a standing tile only goes to sleep.
+    protected override void Start()
+    {
+        if (!hasHexagonFallen) IsAsleep = true;
+    }
+
+    /// <summary>Starts the dip and the fade, from this frame's frame step on if that has not run yet.</summary>
+    public void Fall()
+    {
+        hasHexagonFallen = true;
+        IsAsleep = false;
+    }
 
     protected override void Update()
     {
