@@ -121,6 +121,7 @@ public sealed class WindowRunner : IDisposable
                 WaitUntil(start, frameSeconds);
                 continue;
             }
+            frame += _change.TakeChainedFrames();
             var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
             long t0 = Stopwatch.GetTimestamp();
             // While an advert plays the game waits underneath and the advert takes the input.
