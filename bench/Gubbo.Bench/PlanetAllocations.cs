@@ -49,6 +49,8 @@ internal sealed class PlanetAllocations : EventListener
         if (!_counting || e.EventName == null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal)) return;
         var names = e.PayloadNames!;
         string type = e.Payload![names.IndexOf("TypeName")] as string ?? "?";
+        // Large objects are collected only with the oldest generation, so they are worth seeing apart.
+        if (Convert.ToInt32(e.Payload[names.IndexOf("AllocationKind")], CultureInfo.InvariantCulture) == 1) type = "large: " + type;
         long amount = Convert.ToInt64(e.Payload[names.IndexOf("AllocationAmount64")], CultureInfo.InvariantCulture);
         _bytes[type] = _bytes.GetValueOrDefault(type) + amount;
     }

@@ -3,7 +3,7 @@ using Gubbo.Bench;
 
 if (args.Length > 0 && args[0] == "planet-seeds")
 {
-    PlanetSeeds.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100, Console.Out);
+    PlanetSeeds.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100, args.Skip(2).ToArray(), Console.Out);
     return;
 }
 if (args.Length > 1 && args[0] == "planet-allocations")

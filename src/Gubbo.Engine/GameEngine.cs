@@ -91,6 +91,20 @@ public sealed class GameEngine
     }
 
     /// <summary>
+    /// Loads a scene between two frames, from outside the frame loop (the end of the attract mode's demo): at once,
+    /// or, with <see cref="HoldSceneLoads"/> set, held as a load that falls due at a frame's end is, so that the
+    /// window builds it on its worker. No frame may be stepped while it is held.
+    /// </summary>
+    public void LoadBetweenFrames(string name)
+    {
+        if (_heldLoad != null) throw new InvalidOperationException($"the load of '{_heldLoad.SceneName}' is held already");
+        var op = Scenes.Load(name);
+        Scenes.TakeDueLoad();
+        if (HoldSceneLoads) _heldLoad = op;
+        else Activate(op);
+    }
+
+    /// <summary>
     /// Carries out the held load: the old scene goes and the next one is built, as it would have been at the end of
     /// the frame that asked for it. Nothing else may touch the engine meanwhile; the next <see cref="Step"/> is the
     /// new scene's first frame.
@@ -193,11 +207,14 @@ public sealed class GameEngine
     private Scene Activate(SceneLoadOperation op)
     {
         _sceneSizes[ActiveScene.Name] = Math.Max(_sceneSizes.GetValueOrDefault(ActiveScene.Name), ActiveScene.PeakObjects);
-        ActiveScene.Unload();
+        var old = ActiveScene;
+        // The physics world lets go of every collider at once before the scene goes: a planet's thousands, taken
+        // out of the grid one by one as each is disabled, cost a quarter of the unload.
         Physics.Clear();
+        old.Unload();
         _physicsDebt = 0;
         string name = Scenes.CanonicalName(op.SceneName);
-        var scene = new Scene(this, name, _sceneSizes.GetValueOrDefault(name));
+        var scene = new Scene(this, name, _sceneSizes.GetValueOrDefault(name), old);
         ActiveScene = scene;
         scene.Build(Scenes.BuilderFor(op.SceneName));
         Scenes.Completed(op, scene);

@@ -21,6 +21,14 @@ public sealed class FramePhaseTracker
     private AbductionPlayer? _abduction;
     private Menus? _menus;
 
+    /// <summary>
+    /// What the last frame classified as a world change was: "flight" (into the portal) or "scene" (the new scene
+    /// settling); null for any other phase. <see cref="ChangeFrame"/> numbers the frames of that stage from 0.
+    /// </summary>
+    public string? ChangeStage { get; private set; }
+
+    public int ChangeFrame { get; private set; }
+
     public FramePhase Classify(GameEngine engine)
     {
         var scene = engine.ActiveScene;
@@ -33,8 +41,9 @@ public sealed class FramePhaseTracker
         }
         else if (_sinceSwitch < int.MaxValue) _sinceSwitch++;
 
-        if (_sinceSwitch < SettleFrames) return FramePhase.WorldChange;
-        if (_abduction is { IsActiveAndEnabled: true }) return FramePhase.WorldChange;
+        if (_sinceSwitch < SettleFrames) return Change("scene", _sinceSwitch);
+        if (_abduction is { IsActiveAndEnabled: true }) return Change("flight", ChangeStage == "flight" ? ChangeFrame + 1 : 0);
+        ChangeStage = null;
         if (_menus == null && _mover == null) return FramePhase.Other;
         if (_rules is { IsDying: true } || _menus?.inGameOverMenu is { ActiveSelf: true }) return FramePhase.GameOver;
         bool stopped = engine.Clock.TimeScale == 0;
@@ -42,6 +51,12 @@ public sealed class FramePhaseTracker
         if (!stopped && _mover is { IsDestroyed: false, IsActiveAndEnabled: true }) return FramePhase.Running;
         if (stopped || _menus is { pauseMenuActivate: true }) return FramePhase.Paused;
         return _menus == null ? FramePhase.Other : FramePhase.Menu;
+    }
+
+    private FramePhase Change(string stage, int frame)
+    {
+        (ChangeStage, ChangeFrame) = (stage, frame);
+        return FramePhase.WorldChange;
     }
 
     private void Find(Scene scene)

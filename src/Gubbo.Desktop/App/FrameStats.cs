@@ -33,7 +33,12 @@ public sealed class FrameStats
     public double? FirstFrameMs { get; set; }
 
     /// <param name="vertices">the vertices the frame sent to the GPU (0 headless)</param>
-    public void Record(FramePhase phase, double updateMs, double drawMs, int vertices = 0)
+    /// <param name="what">
+    /// what the frame was, kept with the worst frame of its phase: during a world change the curtain's stage
+    /// ("curtain building", "curtain uploading", ...) or "scene" for a frame of the new scene
+    /// </param>
+    /// <param name="index">the frame's number in that stage, counted from the switch or the curtain's start</param>
+    public void Record(FramePhase phase, double updateMs, double drawMs, int vertices = 0, string? what = null, int index = 0)
     {
         Frames++;
         if (Frames == _warmup)
@@ -42,8 +47,8 @@ public sealed class FrameStats
             _cpuStart = Environment.CpuUsage.TotalTime;
         }
         if (Frames <= _warmup) return;
-        _all.Record(updateMs, drawMs);
-        _byPhase[(int)phase].Record(updateMs, drawMs);
+        _all.Record(updateMs, drawMs, what, index);
+        _byPhase[(int)phase].Record(updateMs, drawMs, what, index);
         _vertices += vertices;
         _allocFrames++;
     }
@@ -80,6 +85,7 @@ public sealed class FrameStats
                 $"draw_ms_median={s.Draw.Percentile(0.5):0.000} draw_ms_p95={s.Draw.Percentile(0.95):0.000} " +
                 $"frame_ms_median={s.Frame.Percentile(0.5):0.000} frame_ms_p95={s.Frame.Percentile(0.95):0.000} frame_ms_worst={s.Frame.Worst:0.000} " +
                 $"worst_update_ms={s.WorstUpdate:0.000} worst_draw_ms={s.WorstDraw:0.000}");
+            if (s.WorstWhat != null) text.Append(c, $" worst_frame=\"{s.WorstWhat} {s.WorstIndex}\"");
         }
         return text.ToString();
     }
@@ -101,14 +107,16 @@ public sealed class FrameStats
         public readonly FrameHistogram Draw = new();
         public readonly FrameHistogram Frame = new();
 
-        /// <summary>The update and the draw of the worst frame, to tell which half stalled.</summary>
+        /// <summary>The update and the draw of the worst frame, to tell which half stalled, and what that frame was.</summary>
         public double WorstUpdate, WorstDraw;
+        public string? WorstWhat;
+        public int WorstIndex;
 
-        public void Record(double updateMs, double drawMs)
+        public void Record(double updateMs, double drawMs, string? what, int index)
         {
             Update.Record(updateMs);
             Draw.Record(drawMs);
-            if (updateMs + drawMs > Frame.Worst) (WorstUpdate, WorstDraw) = (updateMs, drawMs);
+            if (updateMs + drawMs > Frame.Worst) (WorstUpdate, WorstDraw, WorstWhat, WorstIndex) = (updateMs, drawMs, what, index);
             Frame.Record(updateMs + drawMs);
         }
     }

@@ -103,14 +103,20 @@ public sealed class SceneChange : IDisposable
         return n;
     }
 
-    /// <summary>One curtain frame while <see cref="Busy"/>: uploads once the worker is done, then the curtain drawn.</summary>
-    public void Frame(float realSeconds, int width, int height)
+    /// <summary>
+    /// One curtain frame while <see cref="Busy"/>: uploads once the worker is done, then the curtain drawn. Returns
+    /// what the frame did, for the stats: "curtain building" (the worker is at work), "curtain uploading", or
+    /// "curtain waiting" (all up, the curtain not yet shut for its full time).
+    /// </summary>
+    public string Frame(float realSeconds, int width, int height)
     {
         var build = _build!;
+        string what = "curtain building";
         if (build.IsCompleted)
         {
             // A builder's failure surfaces here, as it would have from the frame that loaded the scene.
             build.GetAwaiter().GetResult();
+            what = _uploaded ? "curtain waiting" : "curtain uploading";
             if (!_uploaded) _uploaded = _renderer.UploadSome(Stopwatch.GetTimestamp() + (long)(UploadBudget.TotalSeconds * Stopwatch.Frequency));
         }
         _timeline.Advance(realSeconds, build.IsCompleted && _uploaded);
@@ -120,6 +126,7 @@ public sealed class SceneChange : IDisposable
             _build = null;
             _curtain.Forget();
         }
+        return what;
     }
 
     /// <summary>After a frame of the game: the opening curtain moves on.</summary>

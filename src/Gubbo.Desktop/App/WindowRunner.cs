@@ -37,6 +37,7 @@ public sealed class WindowRunner : IDisposable
     private readonly NavigationReader _navigation;
     private readonly List<NavigationCommand> _commands = new();
     private readonly FramePhaseTracker _phases = new();
+    private int _curtainFrames;
     private bool _vsync;
     private readonly ScreenKeepAwake _awake = new();
     private readonly NoticeOverlay? _notice;
@@ -139,10 +140,14 @@ public sealed class WindowRunner : IDisposable
                     // A demo would put its own touches into a recording; an autopilot needs none.
                     if (_session.Pilot == null && _session.Recorder == null) _session.Attract.BeforeFrame(engine, active, dt);
                 }
-                _session.BeforeStep();
-                t0 = Stopwatch.GetTimestamp();
-                engine.Step(dt);
-                _session.AfterStep();
+                // The demo's end loads the menu between frames: nothing is stepped while that load is held.
+                if (engine.HeldLoad == null)
+                {
+                    _session.BeforeStep();
+                    t0 = Stopwatch.GetTimestamp();
+                    engine.Step(dt);
+                    _session.AfterStep();
+                }
             }
             long t1 = Stopwatch.GetTimestamp();
             if (frame == 0) StartupMarks.Mark("first_update");
@@ -169,7 +174,8 @@ public sealed class WindowRunner : IDisposable
             long h0 = Stopwatch.GetTimestamp();
             if (_change.BeginIfHeld(firstFrame: frames == null || frame < frames)) frame++;
             double drawMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds + Stopwatch.GetElapsedTime(h0).TotalMilliseconds;
-            stats.Record(phase, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, drawMs, _renderer.Vertices);
+            stats.Record(phase, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, drawMs, _renderer.Vertices,
+                _phases.ChangeStage, _phases.ChangeFrame);
             WaitUntil(start, frameSeconds);
         }
         _change.Finish();
@@ -180,9 +186,10 @@ public sealed class WindowRunner : IDisposable
     {
         long t0 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
-        _change.Frame(dt, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        string what = _change.Frame(dt, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.EndDrawing();
-        stats.Record(FramePhase.WorldChange, 0, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        _curtainFrames = _change.Busy ? _curtainFrames + 1 : 0;
+        stats.Record(FramePhase.WorldChange, 0, Stopwatch.GetElapsedTime(t0).TotalMilliseconds, what: what, index: _curtainFrames);
     }
 
     // The quality preset may change vertical sync and shadows at any moment; the frame cap is read just after.

@@ -18,6 +18,9 @@ public sealed unsafe class GpuMesh : IDisposable
     public object? Owner { get; set; }
     public int TriangleCount => _mesh.TriangleCount;
 
+    /// <summary>True when drawn through its 16-bit indices, the triangles in the order they were packed.</summary>
+    public bool Indexed => _mesh.Indices != null;
+
     /// <summary>True once the mesh's buffers are on the GPU; a packed mesh is only in memory until then.</summary>
     public bool Uploaded { get; private set; }
 

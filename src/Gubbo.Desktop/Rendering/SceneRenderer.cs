@@ -4,6 +4,7 @@ using Gubbo.Desktop.Ui;
 using Gubbo.Engine.Rendering;
 using Gubbo.Engine.SceneGraph;
 using Gubbo.Game;
+using Gubbo.Game.Effects;
 using Raylib_cs;
 using EngineColor = Gubbo.Engine.Rendering.Color;
 using EngineMesh = Gubbo.Engine.Rendering.Mesh;
@@ -41,9 +42,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<InstanceGroup> _groupList = new();
     private readonly List<SceneObject> _players = new();
     private readonly GpuMesh _shadowDisc = ShadowDisc.Build();
+    private readonly ShadowGround _ground = new();
     private TransparentDraw[] _transparent = new TransparentDraw[64];
     private int _transparentCount;
     private Frustum _frustum;
+    private Matrix4x4 _viewProjection;
     private Scene? _scene;
     private float _fogCull;
     private (float Distance, int Index)[] _chunkOrder = new (float, int)[64];
@@ -125,6 +128,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var projection = ViewMath.Perspective(camera.FieldOfView, box.Width / box.Height, camera.NearClip, camera.FarClip);
         var viewProjection = view * projection;
         _frustum = Frustum.From(viewProjection);
+        _viewProjection = viewProjection;
         _sky.Draw(scene.Environment, box, position, camera.Transform.Forward, viewProjection);
 
         GatherLighting(scene, position);
@@ -249,12 +253,36 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int k = 0; k < _chunkOrderCount; k++)
         {
             var c = chunks[_chunkOrder[k].Index];
+            var gpu = c.Gpu!;
+            // The quarters in view; a chunk whose quarters are all in view is drawn in one go.
+            var parts = c.Parts;
+            int seen = ChunkPartCulling.Seen(parts, _frustum, _lighting.CameraPosition, _fogCull);
+            if (parts.Length > 0 && seen == 0) continue;
             var shader = Single(_lighting.Reaching(c.Min, c.Max));
             shader.SetSurface(Vector4.One, c.Key.Emission, c.Key.Unlit);
-            c.Gpu!.Upload();
-            Raylib.DrawMesh(c.Gpu.Raw, shader.Material, Matrix4x4.Identity);
+            gpu.Upload();
+            if (parts.Length == 0 || seen == (1 << parts.Length) - 1 || !gpu.Indexed)
+            {
+                Raylib.DrawMesh(gpu.Raw, shader.Material, Matrix4x4.Identity);
+                DrawCalls++;
+                Vertices += gpu.Raw.VertexCount;
+                continue;
+            }
+            DrawParts(gpu, shader, parts, seen);
+        }
+    }
+
+    /// <summary>Each run of neighbouring quarters in view in one draw.</summary>
+    private void DrawParts(GpuMesh gpu, LitShader shader, ChunkPart[] parts, int seen)
+    {
+        int from = 0;
+        while (ChunkPartCulling.NextRun(seen, parts.Length, ref from, out int first, out int last))
+        {
+            var a = parts[first];
+            var b = parts[last];
+            MeshRange.Draw(gpu.Raw, shader.Material, _viewProjection, a.FirstIndex, b.FirstIndex + b.IndexCount - a.FirstIndex);
             DrawCalls++;
-            Vertices += c.Gpu!.Raw.VertexCount;
+            Vertices += b.FirstVertex + b.VertexCount - a.FirstVertex;
         }
     }
 
@@ -356,14 +384,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < _players.Count; i++)
         {
             var p = _players[i].Transform.Position;
-            // The floor's top is at height 0; a hero that fell through it casts nothing.
-            if (p.Y < -0.3f || !Shadows.Casts(p, camera, creature: i >= heroes)) continue;
-            float lift = Math.Clamp(p.Y, 0f, 4f);
+            // Only ground that is there takes a shadow: none over a hole, fading with a tile that falls away.
+            if (!Shadows.Casts(p, camera, creature: i >= heroes)
+                || !_ground.TryFind(scene.Engine.Physics, p, out float ground, out float presence)) continue;
+            float lift = Math.Clamp(p.Y - ground, 0f, 4f);
             // Shrinks and fades quickly with height: the camera rises with the hero, so the shadow left on the floor
             // is what shows a jump.
             float size = (i >= heroes ? 0.75f : 0.55f) / (1f + lift * 0.6f);
-            float strength = 1f / (1f + lift * 0.5f);
-            var world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(p.X, 0.02f, p.Z);
+            float strength = presence / (1f + lift * 0.5f);
+            var world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(p.X, ground + 0.02f, p.Z);
             _plain.SetSurface(new Vector4(1, 1, 1, strength), Vector3.Zero, unlit: true);
             Raylib.DrawMesh(_shadowDisc.Raw, _plain.Material, Matrix4x4.Transpose(world));
             DrawCalls++;

@@ -313,6 +313,7 @@ public sealed class StaticBatcher : IDisposable
         c.Gpu = geometry.Indices.Count == 0 ? null : _pack(geometry);
         c.Min = geometry.Min;
         c.Max = geometry.Max;
+        c.Parts = geometry.Parts.Count > 1 ? [.. geometry.Parts] : [];
         c.Dirty = false;
         RebuildsThisFrame++;
     }
@@ -321,11 +322,26 @@ public sealed class StaticBatcher : IDisposable
     {
         geometry.Begin(_standingFloor);
         foreach (var m in c.Members) geometry.NoteFloor(m.Renderer.Mesh!, m.Renderer.Transform.WorldMatrix);
-        foreach (var m in c.Members)
+        // In quarters, so the renderer can leave out the quarters that lie outside the view or in the fog.
+        for (int quarter = 0; quarter < 4; quarter++)
         {
-            var mesh = m.Renderer.Mesh!;
-            geometry.Add(_cache.Compact(mesh), mesh, m.Renderer.Transform.WorldMatrix, m.Renderer.SharedMaterial.Color);
+            geometry.BeginPart();
+            foreach (var m in c.Members)
+            {
+                if (QuarterOf(c.Key, m.Renderer.Transform.Position) != quarter) continue;
+                var mesh = m.Renderer.Mesh!;
+                geometry.Add(_cache.Compact(mesh), mesh, m.Renderer.Transform.WorldMatrix, m.Renderer.SharedMaterial.Color);
+            }
+            geometry.EndPart();
         }
+    }
+
+    /// <summary>Which 2 x 2 cells of its chunk a member stands in: 0 to 3, x first.</summary>
+    public static int QuarterOf(ChunkKey chunk, Vector3 position)
+    {
+        int x = Math.Clamp((int)MathF.Floor(position.X / (ChunkWidth / 2)) - 2 * chunk.X, 0, 1);
+        int z = Math.Clamp((int)MathF.Floor(position.Z / (ChunkDepth / 2)) - 2 * chunk.Z, 0, 1);
+        return z * 2 + x;
     }
 
     /// <summary>
@@ -381,6 +397,9 @@ public sealed class StaticBatcher : IDisposable
         internal List<Member> Members { get; } = new();
         internal bool Dirty;
         public GpuMesh? Gpu { get; internal set; }
+
+        /// <summary>Its quarters, each drawable alone (<see cref="ChunkPart"/>); empty when it has only one.</summary>
+        public ChunkPart[] Parts { get; internal set; } = [];
         public Vector3 Min { get; internal set; }
         public Vector3 Max { get; internal set; }
         public int MemberCount => Members.Count;

@@ -104,10 +104,15 @@ internal sealed class BodySolver
         }
     }
 
-    private static void Shift(Rigidbody body, Vector3 delta)
+    private void Shift(Rigidbody body, Vector3 delta)
     {
         foreach (var c in body.Colliders)
-            if (!c.IsTrigger) c.Shape.Translate(delta);
+        {
+            if (c.IsTrigger) continue;
+            c.Shape.Translate(delta);
+            // The shape moved without its transform: its cells in the grid of bodies are looked at again.
+            _registry.Flag(c);
+        }
     }
 
     private void GatherSolids(Rigidbody body, in Bounds area)
@@ -117,11 +122,10 @@ internal sealed class BodySolver
         _registry.Grid.Query(area, _nearby);
         foreach (var c in _nearby)
             if (!c.IsTrigger) _solids.Add(c);
-        foreach (var c in _registry.Moving)
-        {
-            if (c.Body == body || c.IsTrigger) continue;
-            c.Refresh();
-            if (c.Shape.Bounds.Intersects(area)) _solids.Add(c);
-        }
+        _nearby.Clear();
+        _registry.Sync();
+        _registry.MovingNear(area, _nearby);
+        foreach (var c in _nearby)
+            if (c.Body != body && !c.IsTrigger) _solids.Add(c);
     }
 }

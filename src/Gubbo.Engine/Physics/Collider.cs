@@ -42,7 +42,7 @@ public abstract class Collider : Component, ITransformListener
     internal int SeenVersion = int.MinValue;
     internal bool ShapeDirty = true;
     internal bool GridStale;
-    internal bool Moved;               // waiting in the registry's list of static colliders to refresh
+    internal bool Moved;               // waiting in the registry's list of colliders to refresh
     internal CellRange Cells;
     internal bool IsWide;
     internal int Stamp;
@@ -74,7 +74,7 @@ public abstract class Collider : Component, ITransformListener
 
     void ITransformListener.TransformChanged(Transform transform)
     {
-        if (!Moved && Body == null) Engine.Physics.Changed(this); // a body's colliders follow it each step anyway
+        if (!Moved) Engine.Physics.Changed(this);
     }
 
     void ITransformListener.StaticMarkChanged(Transform transform) { } // physics treats marked and unmarked alike
@@ -108,7 +108,7 @@ public abstract class Collider : Component, ITransformListener
     {
         for (var t = Transform; t != null; t = t.Parent)
         {
-            var list = t.SceneObject.ComponentList;
+            var list = t.SceneObject.Components;
             for (int i = 0; i < list.Count; i++)
                 if (list[i] is Rigidbody body && body.LiveEnabled) return body;
         }

@@ -1,3 +1,4 @@
+using Gubbo.Engine.Collections;
 using Gubbo.Engine.SceneGraph;
 
 namespace Gubbo.Engine.Physics;
@@ -6,8 +7,10 @@ namespace Gubbo.Engine.Physics;
 /// Who takes part in physics: static colliders in the grid, colliders that belong to a body, and the bodies.
 /// A collider's body is found again when a body comes or goes on its branch, or when the collider or one of its
 /// ancestors changes parent (a coin carried by the hero and then set down must stop being the hero's).
-/// Colliders tell the registry when their transforms move (<see cref="Flag"/>), so a step only looks at the
-/// static ones that moved.
+/// Colliders tell the registry when their transforms move (<see cref="Flag"/>), so a step or a query only looks at
+/// the ones that moved. Colliders on bodies have a grid of their own (<see cref="MovingGrid"/>), so a query or a
+/// step meets the few near it rather than every walker on the planet; what it meets it takes in the order of
+/// <see cref="Moving"/>, as a walk over that whole list would.
 /// </summary>
 internal sealed class ColliderRegistry
 {
@@ -22,7 +25,8 @@ internal sealed class ColliderRegistry
     public List<Collider> Statics { get; } = new();
     public List<Collider> Moving { get; } = new();
     public List<Rigidbody> Bodies { get; } = new();
-    public SpatialGrid Grid { get; } = new();
+    public SpatialGrid Grid { get; } = new(firstStamp: 0);
+    public SpatialGrid MovingGrid { get; } = new(firstStamp: 1);
 
     public void Add(Collider c)
     {
@@ -50,7 +54,7 @@ internal sealed class ColliderRegistry
     {
         if (b.Slot >= 0) return;
         b.Slot = Bodies.Count;
-        Bodies.Add(b);
+        Bodies.AddClearingGrowth(b);
         b.LastPosition = b.Transform.Position;
         RebindBranch(b.Transform);
     }
@@ -63,10 +67,11 @@ internal sealed class ColliderRegistry
         RebindBranch(b.Transform);
     }
 
-    /// <summary>Brings static colliders that moved, turned, rescaled or changed parent up to date in the grid.</summary>
-    public void SyncStatics()
+    /// <summary>Brings colliders that moved, turned, rescaled or changed parent up to date in their grids.</summary>
+    public void Sync()
     {
         // Bodies are looked up again here, at the step, never in the middle of whatever code moved the branch.
+        bool reparented = _reparented.Count > 0;
         for (int i = 0; i < _reparented.Count; i++)
             if (_reparented[i].IsRegistered) Rebind(_reparented[i]);
         _reparented.Clear();
@@ -74,7 +79,13 @@ internal sealed class ColliderRegistry
         {
             var c = _moved[i];
             c.Moved = false;
-            if (!c.IsRegistered || c.Body != null) continue;
+            if (!c.IsRegistered) continue;
+            if (c.Body != null)
+            {
+                c.Refresh();
+                MovingGrid.Update(c);
+                continue;
+            }
             if (c.CachedTransform!.Parent != c.BoundParent)
             {
                 Rebind(c);
@@ -86,6 +97,8 @@ internal sealed class ColliderRegistry
             c.GridStale = false;
         }
         _moved.Clear();
+        // A change of parent anywhere is heard as one (above); only then can a body's collider have left its body.
+        if (!reparented) return;
         for (int k = 0; k < Moving.Count; k++)
         {
             var c = Moving[k];
@@ -95,15 +108,34 @@ internal sealed class ColliderRegistry
         }
     }
 
-    /// <summary>Queues a collider whose branch changed parent, to find its body again at the next step.</summary>
-    public void Reparented(Collider c) => _reparented.Add(c);
+    /// <summary>
+    /// The colliders on bodies whose bounds meet <paramref name="area"/>, fresh, in the order of <see cref="Moving"/>,
+    /// added to <paramref name="into"/> after what it holds. Call <see cref="Sync"/> first.
+    /// </summary>
+    public void MovingNear(in Bounds area, List<Collider> into)
+    {
+        int first = into.Count;
+        MovingGrid.Query(area, into);
+        int kept = first;
+        for (int i = first; i < into.Count; i++)
+        {
+            var c = into[i];
+            c.Refresh();
+            if (c.Shape.Bounds.Intersects(area)) into[kept++] = c;
+        }
+        into.RemoveRange(kept, into.Count - kept);
+        BySlot.Sort(into, first);
+    }
 
-    /// <summary>Marks a static collider for the next step's refresh.</summary>
+    /// <summary>Queues a collider whose branch changed parent, to find its body again at the next step.</summary>
+    public void Reparented(Collider c) => _reparented.AddClearingGrowth(c);
+
+    /// <summary>Marks a collider for the next step's or query's refresh.</summary>
     public void Flag(Collider c)
     {
-        if (c.Moved || !c.IsRegistered || c.Body != null) return;
+        if (c.Moved || !c.IsRegistered) return;
         c.Moved = true;
-        _moved.Add(c);
+        _moved.AddClearingGrowth(c);
     }
 
     public void Clear()
@@ -122,6 +154,7 @@ internal sealed class ColliderRegistry
         Moving.Clear();
         Bodies.Clear();
         Grid.Clear();
+        MovingGrid.Clear();
     }
 
     private void Forget(Collider c)
@@ -142,7 +175,7 @@ internal sealed class ColliderRegistry
 
     private void RebindBranch(Transform t)
     {
-        var list = t.SceneObject.ComponentList;
+        var list = t.SceneObject.Components;
         for (int i = 0; i < list.Count; i++)
             if (list[i] is Collider c && c.IsRegistered) Rebind(c);
         for (int i = 0; i < t.ChildCount; i++) RebindBranch(t.GetChild(i));
@@ -155,7 +188,7 @@ internal sealed class ColliderRegistry
         if (body == null)
         {
             c.Slot = Statics.Count;
-            Statics.Add(c);
+            Statics.AddClearingGrowth(c);
             c.Refresh(); // a body that just left may have moved it since its last step
             Grid.Add(c);
             c.GridStale = false;
@@ -163,8 +196,10 @@ internal sealed class ColliderRegistry
         else
         {
             c.Slot = Moving.Count;
-            Moving.Add(c);
-            body.Colliders.Add(c);
+            Moving.AddClearingGrowth(c);
+            body.Colliders.AddClearingGrowth(c);
+            c.Refresh();
+            MovingGrid.Add(c);
         }
     }
 
@@ -177,6 +212,7 @@ internal sealed class ColliderRegistry
         }
         else
         {
+            MovingGrid.Remove(c);
             SwapRemove(Moving, c.Slot, static (x, i) => x.Slot = i);
             c.Body.Colliders.Remove(c);
         }

@@ -101,7 +101,7 @@ internal sealed class ContactTracker
     private void SendTo(SceneObject obj, ContactEventKind kind, Collider other, Vector3 point, Vector3 normal, Vector3 relative)
     {
         var engine = obj.Scene.Engine;
-        var list = obj.ComponentList;
+        var list = obj.Components;
         int count = list.Count;
         for (int i = 0; i < count && i < list.Count; i++)
         {

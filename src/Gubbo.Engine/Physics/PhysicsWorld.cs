@@ -33,6 +33,8 @@ public sealed class PhysicsWorld
     private readonly ColliderRegistry _registry;
     private readonly BodySolver _solver;
     private readonly List<Collider> _nearby = new();
+    private readonly List<Collider> _pairs = new();
+    private readonly List<Collider> _alongRay = new();
     private readonly WorldShape _queryBox = new(polytope: true);
     private readonly WorldShape _querySphere = new(polytope: false);
 
@@ -58,7 +60,7 @@ public sealed class PhysicsWorld
     /// <summary>One fixed step: integrate bodies, resolve solids, and deliver this step's contact events.</summary>
     internal void Step(float dt)
     {
-        _registry.SyncStatics();
+        _registry.Sync();
         var bodies = _registry.Bodies;
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -86,10 +88,10 @@ public sealed class PhysicsWorld
     {
         hit = default;
         if (!Direction(direction, out var d)) return false;
-        _registry.SyncStatics();
+        _registry.Sync();
         var visit = new NearestRayVisitor(origin, d, maxDistance, layerMask);
         _registry.Grid.Walk(origin, d, maxDistance, ref visit);
-        foreach (var c in _registry.Moving) visit.Visit(c);
+        foreach (var c in MovingAlong(origin, d, maxDistance)) visit.Visit(c);
         hit = visit.Hit;
         return visit.Found;
     }
@@ -102,10 +104,10 @@ public sealed class PhysicsWorld
     {
         int before = results.Count;
         if (!Direction(direction, out var d)) return 0;
-        _registry.SyncStatics();
+        _registry.Sync();
         var visit = new AllRayVisitor(origin, d, maxDistance, layerMask, results);
         _registry.Grid.Walk(origin, d, maxDistance, ref visit);
-        foreach (var c in _registry.Moving) visit.Visit(c);
+        foreach (var c in MovingAlong(origin, d, maxDistance)) visit.Visit(c);
         HitDistanceOrder.Sort(results, before);
         return results.Count - before;
     }
@@ -182,30 +184,43 @@ public sealed class PhysicsWorld
     /// <summary>Fresh shapes of every collider whose bounds meet the area, into <see cref="_nearby"/>.</summary>
     private void Gather(in Bounds area)
     {
-        _registry.SyncStatics();
+        _registry.Sync();
         _nearby.Clear();
         _registry.Grid.Query(area, _nearby);
         for (int i = 0; i < _nearby.Count; i++) _nearby[i].Refresh();
-        foreach (var c in _registry.Moving)
-        {
-            c.Refresh();
-            if (c.Shape.Bounds.Intersects(area)) _nearby.Add(c);
-        }
+        _registry.MovingNear(area, _nearby);
+    }
+
+    /// <summary>
+    /// The colliders on bodies whose cells a ray crosses, in the order of the registry's list: the candidates a
+    /// visitor then tests one by one, as it would test every body's collider.
+    /// </summary>
+    private List<Collider> MovingAlong(Vector3 origin, Vector3 direction, float maxDistance)
+    {
+        _alongRay.Clear();
+        var gather = new GatherVisitor(_alongRay);
+        _registry.MovingGrid.Walk(origin, direction, maxDistance, ref gather);
+        for (int i = 0; i < _alongRay.Count; i++) _alongRay[i].Refresh();
+        BySlot.Sort(_alongRay, 0);
+        return _alongRay;
     }
 
     private void FindContacts()
     {
+        _registry.Sync();
         var moving = _registry.Moving;
-        for (int i = 0; i < moving.Count; i++) moving[i].Refresh();
         for (int i = 0; i < moving.Count; i++)
         {
             var c = moving[i];
             _nearby.Clear();
             _registry.Grid.Query(c.Shape.Bounds.Expanded(ContactSkin), _nearby);
             foreach (var s in _nearby) Check(c, s);
-            for (int j = i + 1; j < moving.Count; j++)
+            // Pairs of two bodies' colliders: each pair once, from the one earlier in the list.
+            _pairs.Clear();
+            _registry.MovingNear(c.Shape.Bounds.Expanded(ContactSkin), _pairs);
+            foreach (var other in _pairs)
             {
-                var other = moving[j];
+                if (other.Slot <= i) continue;
                 if (other.Body == c.Body || !c.Shape.Bounds.Expanded(ContactSkin).Intersects(other.Shape.Bounds)) continue;
                 // Two kinematic solids go where they are told and have nothing to say to each other.
                 if (c.Body!.IsKinematic && other.Body!.IsKinematic && !c.IsTrigger && !other.IsTrigger) continue;

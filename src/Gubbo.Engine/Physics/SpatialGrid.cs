@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gubbo.Engine.Collections;
 
 namespace Gubbo.Engine.Physics;
 
@@ -15,6 +16,12 @@ internal sealed class SpatialGrid
     private readonly Dictionary<long, List<Collider>> _cells = new();
     private readonly List<Collider> _wide = new();
     private int _stamp;
+
+    /// <param name="firstStamp">
+    /// where this grid's query stamps start; they go up by two, so two grids started at 0 and 1 never share a stamp
+    /// and a collider that moves from one to the other is never taken for one already seen
+    /// </param>
+    public SpatialGrid(int firstStamp = 0) => _stamp = firstStamp;
 
     /// <summary>The occupied cell range, so rays of unlimited length stop where the colliders end.</summary>
     public int MinX { get; private set; } = int.MaxValue;
@@ -35,13 +42,13 @@ internal sealed class SpatialGrid
         {
             c.Cells = new CellRange(0, 0, -1, -1);
             c.IsWide = true;
-            _wide.Add(c);
+            _wide.AddClearingGrowth(c);
             return;
         }
         c.IsWide = false;
         c.Cells = new CellRange(x0, z0, x1, z1);
         for (int x = x0; x <= x1; x++)
-            for (int z = z0; z <= z1; z++) CellAt(x, z, create: true)!.Add(c);
+            for (int z = z0; z <= z1; z++) CellAt(x, z, create: true)!.AddClearingGrowth(c);
         MinX = Math.Min(MinX, x0);
         MinZ = Math.Min(MinZ, z0);
         MaxX = Math.Max(MaxX, x1);
@@ -74,7 +81,7 @@ internal sealed class SpatialGrid
     /// <summary>Adds every collider whose cells meet <paramref name="area"/>, once each.</summary>
     public void Query(in Bounds area, List<Collider> results)
     {
-        int stamp = ++_stamp;
+        int stamp = _stamp += 2;
         for (int i = 0; i < _wide.Count; i++) Take(_wide[i], area, stamp, results);
         int x0 = Math.Max(Cell(area.Min.X), MinX), z0 = Math.Max(Cell(area.Min.Z), MinZ);
         int x1 = Math.Min(Cell(area.Max.X), MaxX), z1 = Math.Min(Cell(area.Max.Z), MaxZ);
@@ -95,7 +102,7 @@ internal sealed class SpatialGrid
     /// </summary>
     public void Walk<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, ref TVisitor visit) where TVisitor : struct, ICellVisitor
     {
-        int stamp = ++_stamp;
+        int stamp = _stamp += 2;
         for (int i = 0; i < _wide.Count; i++)
         {
             var c = _wide[i];
@@ -157,11 +164,50 @@ internal sealed class SpatialGrid
 
     private List<Collider>? CellAt(int x, int z, bool create)
     {
+        int wx = x - _windowX, wz = z - _windowZ;
+        if ((uint)wx < (uint)_windowWidth && (uint)wz < (uint)_windowDepth)
+        {
+            var near = _window[wx * _windowDepth + wz];
+            if (near != null || !create) return near;
+        }
         long key = ((long)x << 32) | (uint)z;
         if (_cells.TryGetValue(key, out var list)) return list;
         if (!create) return null;
         list = new List<Collider>(4);
         _cells[key] = list;
+        Window(x, z, list);
         return list;
+    }
+
+    // The cells of the occupied range also sit in a flat array, so a walk or a query over a planet of tens of
+    // thousands of cells reads an array slot rather than a dictionary's entry. Far outliers stay in the dictionary.
+    private const int MostWindowCells = 1 << 20;
+    private List<Collider>?[] _window = [];
+    private int _windowX, _windowZ, _windowWidth, _windowDepth;
+
+    private void Window(int x, int z, List<Collider> cell)
+    {
+        int wx = x - _windowX, wz = z - _windowZ;
+        if ((uint)wx < (uint)_windowWidth && (uint)wz < (uint)_windowDepth)
+        {
+            _window[wx * _windowDepth + wz] = cell;
+            return;
+        }
+        // Grow over what is occupied and this cell, with room to spare on every side, so growing stays rare.
+        int x0 = Math.Min(x, MinX == int.MaxValue ? x : MinX), x1 = Math.Max(x, MaxX == int.MinValue ? x : MaxX);
+        int z0 = Math.Min(z, MinZ == int.MaxValue ? z : MinZ), z1 = Math.Max(z, MaxZ == int.MinValue ? z : MaxZ);
+        long spareX = Math.Max(16, (x1 - (long)x0) / 2), spareZ = Math.Max(16, (z1 - (long)z0) / 2);
+        long width = x1 - (long)x0 + 1 + 2 * spareX, depth = z1 - (long)z0 + 1 + 2 * spareZ;
+        if (width * depth > MostWindowCells) return;
+        _windowX = (int)(x0 - spareX);
+        _windowZ = (int)(z0 - spareZ);
+        _windowWidth = (int)width;
+        _windowDepth = (int)depth;
+        _window = new List<Collider>?[width * depth];
+        foreach (var (key, list) in _cells)
+        {
+            int cx = (int)(key >> 32) - _windowX, cz = (int)(uint)key - _windowZ;
+            if ((uint)cx < (uint)_windowWidth && (uint)cz < (uint)_windowDepth) _window[cx * _windowDepth + cz] = list;
+        }
     }
 }

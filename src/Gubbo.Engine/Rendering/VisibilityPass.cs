@@ -29,7 +29,7 @@ internal sealed class VisibilityPass
 
     private void Judge(SceneObject obj, bool haveCamera, in ViewFrustum frustum)
     {
-        var components = obj.ComponentList;
+        var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not MeshRenderer renderer || renderer.IsDestroyed) continue;
@@ -49,7 +49,7 @@ internal sealed class VisibilityPass
     private static void Deliver(Scene scene, MeshRenderer renderer)
     {
         if (renderer.IsDestroyed) return;
-        var components = renderer.SceneObject.ComponentList;
+        var components = renderer.SceneObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;

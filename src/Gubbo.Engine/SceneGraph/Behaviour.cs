@@ -29,6 +29,25 @@ public abstract class Behaviour : Component
 {
     internal bool Started;
     internal bool InStartQueue;
+    internal bool Asleep;
+    internal bool Listed;              // in the step lists its type takes part in
+
+    /// <summary>
+    /// An asleep behaviour takes no frame steps (<see cref="Update"/>, <see cref="LateUpdate"/>,
+    /// <see cref="FixedUpdate"/>) and costs nothing per frame; everything else goes on as before: it starts,
+    /// hears contacts, runs its routines and delayed calls. Woken, it takes its steps again in its old place in the
+    /// order: from this very step on, unless that step's list is running at the moment, then from its next run.
+    /// Things far from the player sleep this way, so a planet's per-frame cost does not grow with its size.
+    /// </summary>
+    public bool IsAsleep
+    {
+        get => Asleep;
+        set => Scene.Lifecycle.SetAsleep(this, value);
+    }
+    private BehaviourTraits? _traits;
+
+    // Looked up once per behaviour: sorting a planet's start queue asks for it tens of thousands of times.
+    internal BehaviourTraits Traits => _traits ??= BehaviourTraits.Of(GetType());
 
     protected GameClock Time => Engine.Clock;
     protected IRandomSource Random => Engine.Random;
@@ -67,5 +86,5 @@ public abstract class Behaviour : Component
 
     // Behaviours that want visibility callbacks are listed for the visibility pass, which visits only them.
     internal override Type? RegistryType =>
-        BehaviourTraits.Of(GetType()).HasVisibilityCallbacks ? typeof(Rendering.VisibilityPass) : null;
+        Traits.HasVisibilityCallbacks ? typeof(Rendering.VisibilityPass) : null;
 }

@@ -9,16 +9,38 @@ internal sealed class Lifecycle
     private readonly Scene _scene;
     private readonly Stack<List<Component>> _deferredAwakes = new();
     // Finished build batches, kept for the next build: a planet instantiates thousands of templates in a row.
-    private readonly Stack<List<Component>> _spareBatches = new();
-    private readonly List<Behaviour> _startQueue = new();
-    private readonly List<Behaviour> _startBatch = new();
-    private readonly StepList _updaters = new();
-    private readonly StepList _lateUpdaters = new();
-    private readonly StepList _fixedUpdaters = new();
+    private Stack<List<Component>> _spareBatches = new();
+    private List<Behaviour> _startQueue = new();
+    private List<Behaviour> _startBatch = new();
+    private StepList _updaters = new();
+    private StepList _lateUpdaters = new();
+    private StepList _fixedUpdaters = new();
     private readonly List<Behaviour> _quitters = new();
+    // Behaviours put to sleep while listed: they leave the step lists at the frame's end.
+    private readonly List<Behaviour> _dozing = new();
     private readonly Dictionary<Type, List<Component>> _registries = new();
 
-    public Lifecycle(Scene scene) => _scene = scene;
+    /// <param name="unloaded">
+    /// The lifecycle of the scene that just unloaded. The lists the steps run from are never shown outside, so
+    /// this one takes them over, emptied, at the size the last load grew them to; the registries stay each
+    /// scene's own, as the drawing side may still read the old ones.
+    /// </param>
+    public Lifecycle(Scene scene, Lifecycle? unloaded = null)
+    {
+        _scene = scene;
+        if (unloaded == null || unloaded._deferredAwakes.Count > 0) return;
+        unloaded._startQueue.Clear();
+        unloaded._startBatch.Clear();
+        unloaded._updaters.Clear();
+        unloaded._lateUpdaters.Clear();
+        unloaded._fixedUpdaters.Clear();
+        (_spareBatches, unloaded._spareBatches) = (unloaded._spareBatches, _spareBatches);
+        (_startQueue, unloaded._startQueue) = (unloaded._startQueue, _startQueue);
+        (_startBatch, unloaded._startBatch) = (unloaded._startBatch, _startBatch);
+        (_updaters, unloaded._updaters) = (unloaded._updaters, _updaters);
+        (_lateUpdaters, unloaded._lateUpdaters) = (unloaded._lateUpdaters, _lateUpdaters);
+        (_fixedUpdaters, unloaded._fixedUpdaters) = (unloaded._fixedUpdaters, _fixedUpdaters);
+    }
 
     /// <summary>Opens a build: Awake of everything added until the matching <see cref="EndBuild"/> waits for it.</summary>
     public void BeginBuild() => _deferredAwakes.Push(_spareBatches.Count > 0 ? _spareBatches.Pop() : new List<Component>());
@@ -54,7 +76,7 @@ internal sealed class Lifecycle
 
     public void OnActivityChanged(SceneObject obj)
     {
-        var list = obj.ComponentList;
+        var list = obj.Components;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
@@ -119,13 +141,32 @@ internal sealed class Lifecycle
                 if (!b.IsActiveAndEnabled) continue; // picked up again when it is next enabled
                 b.Started = true;
                 _scene.Engine.Guard(b, "Start", static x => ((Behaviour)x).Start());
-                var traits = BehaviourTraits.Of(b.GetType());
-                if (traits.HasUpdate) _updaters.Add(b);
-                if (traits.HasLateUpdate) _lateUpdaters.Add(b);
-                if (traits.HasFixedUpdate) _fixedUpdaters.Add(b);
+                if (!b.Asleep && !b.Listed) List(b);
             }
         }
         _startBatch.Clear();
+    }
+
+    public void SetAsleep(Behaviour b, bool asleep)
+    {
+        if (b.Asleep == asleep) return;
+        b.Asleep = asleep;
+        if (asleep)
+        {
+            if (b.Listed) _dozing.Add(b);
+            return;
+        }
+        // One that never started is listed by its start; one that dozed off this frame is still listed.
+        if (b.Started && !b.Listed && !b.IsDestroyed) List(b);
+    }
+
+    private void List(Behaviour b)
+    {
+        var traits = b.Traits;
+        if (traits.HasUpdate) _updaters.Add(b);
+        if (traits.HasLateUpdate) _lateUpdaters.Add(b);
+        if (traits.HasFixedUpdate) _fixedUpdaters.Add(b);
+        b.Listed = true;
     }
 
     public void RunUpdates() => _updaters.Run(_scene.Engine, "Update", static b => b.Update());
@@ -136,18 +177,27 @@ internal sealed class Lifecycle
     {
         _quitters.Clear();
         foreach (var o in _scene.Index.All)
-            foreach (var c in o.ComponentList)
+            foreach (var c in o.Components)
                 if (c is Behaviour b && b.Awoken && !b.IsDestroyed) _quitters.Add(b);
         foreach (var b in _quitters) _scene.Engine.Guard(b, "OnApplicationQuit", static x => ((Behaviour)x).OnApplicationQuit());
         _quitters.Clear();
     }
 
-    /// <summary>Drops destroyed behaviours from the step lists; run after the frame's destroys.</summary>
+    /// <summary>Drops destroyed and sleeping behaviours from the step lists; run after the frame's destroys.</summary>
     public void Compact()
     {
         _updaters.Compact();
         _lateUpdaters.Compact();
         _fixedUpdaters.Compact();
+        foreach (var b in _dozing)
+            if (b.Asleep) b.Listed = false;
+        _dozing.Clear();
+    }
+
+    /// <summary>At the end of a frame without destroys: behaviours that fell asleep leave the lists.</summary>
+    public void SettleSleep()
+    {
+        if (_dozing.Count > 0) Compact();
     }
 
     public IReadOnlyList<Component> Registry(Type type) =>

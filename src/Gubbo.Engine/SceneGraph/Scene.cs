@@ -11,12 +11,13 @@ public sealed class Scene
     private readonly List<SceneObject> _scratch = new();
 
     /// <param name="expectedObjects">How many objects the scene held when it was last loaded, so its tables start that big.</param>
-    internal Scene(GameEngine engine, string name, int expectedObjects = 0)
+    /// <param name="unloaded">The scene this one replaces, already unloaded: its tables are taken over.</param>
+    internal Scene(GameEngine engine, string name, int expectedObjects = 0, Scene? unloaded = null)
     {
         Engine = engine;
         Name = name;
-        Index = new SceneIndex(expectedObjects);
-        Lifecycle = new Lifecycle(this);
+        Index = new SceneIndex(expectedObjects, unloaded?.Index);
+        Lifecycle = new Lifecycle(this, unloaded?.Lifecycle);
         Routines = new RoutineScheduler(engine);
     }
 
@@ -219,7 +220,11 @@ public sealed class Scene
 
     internal void FlushDestroys()
     {
-        if (_destroyQueue.Count == 0) return;
+        if (_destroyQueue.Count == 0)
+        {
+            Lifecycle.SettleSleep();
+            return;
+        }
         // Destroy callbacks may queue more destroys; keep going until the queue is empty.
         while (_destroyQueue.Count > 0)
         {
@@ -238,6 +243,10 @@ public sealed class Scene
         // The look-up tables are dropped whole at the end instead of object by object: a planet's thousands of
         // tiles share names and tags, and unpicking each from those lists cost more than the rest of the unload.
         for (int i = Index.Roots.Count - 1; i >= 0; i--) DestroyTree(Index.Roots[i], unloading: true);
+        // Once every destroy step has run, the objects let go of their children and components. A young collection
+        // takes every older object for live, dead or not: one that it moved up in the middle of this scene's load
+        // would otherwise keep all the scene built after it alive, to be copied at every young collection.
+        foreach (var o in Index.All) o.LetGoOfParts();
         Routines.Clear();
         _destroyQueue.Clear();
         _timedDestroys.Clear();
@@ -251,7 +260,7 @@ public sealed class Scene
         if (obj.IsDestroyed) return;
         var children = obj.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i].SceneObject, unloading);
-        foreach (var c in obj.ComponentList) Lifecycle.DestroyComponent(c);
+        foreach (var c in obj.Components) Lifecycle.DestroyComponent(c);
         if (!unloading) Index.Remove(obj);
         obj.IsDestroyed = true;
     }

@@ -7,14 +7,29 @@ namespace Gubbo.Engine.SceneGraph;
 /// </summary>
 internal sealed class SceneIndex
 {
-    private readonly Dictionary<string, object> _byName;
-    private readonly Dictionary<string, object> _byTag = new(StringComparer.Ordinal);
+    private Dictionary<string, object> _byName;
+    private Dictionary<string, object> _byTag;
 
     /// <param name="expected">How many objects the scene held the last time it was loaded: the tables start that big.</param>
-    public SceneIndex(int expected = 0)
+    /// <param name="unloaded">
+    /// The index of the scene that just unloaded, whose name and tag tables this one takes over, emptied: the
+    /// name table of a planet is big enough to sit in the large object heap, where one made at every load would
+    /// bring on full collections. The lists of objects are the scene's own, as callers may hold them.
+    /// </param>
+    public SceneIndex(int expected = 0, SceneIndex? unloaded = null)
     {
-        _byName = new Dictionary<string, object>(expected, StringComparer.Ordinal);
         All = new List<SceneObject>(expected);
+        if (unloaded == null)
+        {
+            _byName = new Dictionary<string, object>(expected, StringComparer.Ordinal);
+            _byTag = new Dictionary<string, object>(StringComparer.Ordinal);
+            return;
+        }
+        unloaded.Clear();
+        (_byName, _byTag) = (unloaded._byName, unloaded._byTag);
+        unloaded._byName = new Dictionary<string, object>(StringComparer.Ordinal);
+        unloaded._byTag = new Dictionary<string, object>(StringComparer.Ordinal);
+        _byName.EnsureCapacity(expected);
     }
 
     public List<SceneObject> Roots { get; } = new();
@@ -39,13 +54,25 @@ internal sealed class SceneIndex
         RemoveFrom(_byTag, obj.Tag, obj);
     }
 
-    /// <summary>Forgets every object at once, for a scene that is being unloaded.</summary>
+    /// <summary>
+    /// Forgets every object at once, for a scene that is being unloaded. The lists of shared keys stay, empty, so
+    /// the next scene to take these tables over fills lists that already have the size a planet needs.
+    /// </summary>
     public void Clear()
     {
-        _byName.Clear();
-        _byTag.Clear();
+        Forget(_byName);
+        Forget(_byTag);
         Roots.Clear();
         All.Clear();
+    }
+
+    private static void Forget(Dictionary<string, object> map)
+    {
+        foreach (var (key, held) in map)
+        {
+            if (held is List<SceneObject> list) list.Clear();
+            else map.Remove(key);
+        }
     }
 
     /// <summary>Drops destroyed objects from the flat list; run once per frame after destroys.</summary>

@@ -5,9 +5,12 @@ public sealed class SceneObject
 {
     public const string Untagged = "Untagged";
 
-    // Room for two from the start: nearly every object of a planet holds one or two components, and a list's
-    // first growth would give each a four-slot array.
-    private readonly List<Component> _components = new(2);
+    // Nearly every object of a planet holds one or two components: those sit in fields, and only a third one
+    // makes an array. A list per object cost a list and its array, for thousands of objects at every load.
+    private Component? _first;
+    private Component? _second;
+    private Component?[]? _more;
+    private int _componentCount;
     private string _name;
     private string _tag = Untagged;
     private bool _activeSelf = true;
@@ -22,7 +25,7 @@ public sealed class SceneObject
 
     public Scene Scene { get; }
     public Transform Transform { get; }
-    public IReadOnlyList<Component> Components => _components;
+    public ComponentList Components => new(this);
     public bool IsDestroyed { get; internal set; }
 
     private bool _isStatic;
@@ -83,7 +86,7 @@ public sealed class SceneObject
     {
         if (IsDestroyed) throw new InvalidOperationException($"cannot add {typeof(T).Name} to destroyed object '{_name}'");
         component.Attach(this);
-        _components.Add(component);
+        Append(component);
         Scene.Lifecycle.OnComponentAdded(component);
         return component;
     }
@@ -91,14 +94,17 @@ public sealed class SceneObject
     /// <summary>Removes one component now: it is disabled and destroyed, the object stays.</summary>
     public void RemoveComponent(Component component)
     {
-        if (!_components.Remove(component)) return;
+        if (!Detach(component)) return;
         Scene.Lifecycle.DestroyComponent(component);
     }
 
     public T? GetComponent<T>() where T : class
     {
-        for (int i = 0; i < _components.Count; i++)
-            if (_components[i] is T t && !_components[i].IsDestroyed) return t;
+        for (int i = 0; i < _componentCount; i++)
+        {
+            var c = Slot(i);
+            if (c is T t && !c.IsDestroyed) return t;
+        }
         return null;
     }
 
@@ -107,8 +113,11 @@ public sealed class SceneObject
 
     public void GetComponents<T>(List<T> results) where T : class
     {
-        for (int i = 0; i < _components.Count; i++)
-            if (_components[i] is T t && !_components[i].IsDestroyed) results.Add(t);
+        for (int i = 0; i < _componentCount; i++)
+        {
+            var c = Slot(i);
+            if (c is T t && !c.IsDestroyed) results.Add(t);
+        }
     }
 
     public List<T> GetComponents<T>() where T : class
@@ -124,9 +133,9 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -136,7 +145,7 @@ public sealed class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(results);
-        foreach (var child in Transform.Children) child.SceneObject.GetComponentsInChildren(results, includeInactive);
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
     }
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
@@ -162,7 +171,63 @@ public sealed class SceneObject
         RefreshActiveInHierarchy();
     }
 
-    internal List<Component> ComponentList => _components;
+    internal int ComponentCount => _componentCount;
+
+    internal Component ComponentAt(int index)
+    {
+        if ((uint)index >= (uint)_componentCount)
+            throw new ArgumentOutOfRangeException(nameof(index), $"'{_name}' has {_componentCount} components, asked for component {index}");
+        return Slot(index);
+    }
+
+    private Component Slot(int index) => index switch { 0 => _first!, 1 => _second!, _ => _more![index - 2]! };
+
+    private void Append(Component component)
+    {
+        if (_componentCount == 0) _first = component;
+        else if (_componentCount == 1) _second = component;
+        else
+        {
+            int at = _componentCount - 2;
+            if (_more == null) _more = new Component?[2];
+            else if (at == _more.Length) Array.Resize(ref _more, at * 2);
+            _more[at] = component;
+        }
+        _componentCount++;
+    }
+
+    /// <summary>Empties the component list and the children's list of an object whose scene has unloaded.</summary>
+    internal void LetGoOfParts()
+    {
+        _first = _second = null;
+        if (_more != null) Array.Clear(_more);
+        _componentCount = 0;
+        Transform.LetGoOfChildren();
+    }
+
+    /// <summary>Takes a component out of the list, keeping the order of the others.</summary>
+    private bool Detach(Component component)
+    {
+        int index = -1;
+        for (int i = 0; i < _componentCount; i++)
+        {
+            if (Slot(i) != component) continue;
+            index = i;
+            break;
+        }
+        if (index < 0) return false;
+        for (int i = index; i < _componentCount - 1; i++) Place(i, Slot(i + 1));
+        Place(_componentCount - 1, null);
+        _componentCount--;
+        return true;
+    }
+
+    private void Place(int index, Component? component)
+    {
+        if (index == 0) _first = component;
+        else if (index == 1) _second = component;
+        else _more![index - 2] = component;
+    }
 
     /// <summary>
     /// Brings this object and those below it in line with their parents, then tells the lifecycle, parents first.
@@ -189,7 +254,7 @@ public sealed class SceneObject
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
         changed.Add(this);
-        foreach (var child in Transform.Children) child.SceneObject.CollectActivityChanges(changed);
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.CollectActivityChanges(changed);
     }
 
     public override string ToString() => $"SceneObject '{_name}'";

@@ -228,6 +228,8 @@ public sealed class Transform
         _parent = null;
     }
 
+    internal void LetGoOfChildren() => _children?.Clear();
+
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
     /// <summary>Signs up a component to hear when this transform moves, or its static mark changes, until it signs off.</summary>

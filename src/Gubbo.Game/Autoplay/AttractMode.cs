@@ -77,6 +77,7 @@ public sealed class AttractMode(SandboxSettingsStore settings)
         CoinManager.coinsInGame = 0;
         GameManager.autoStart = false;
         GameManager.singleton = null;
-        engine.LoadNow(MarsScene.Name);
+        // In the window the fresh menu is built on the window's worker, behind its curtain, as any world change is.
+        engine.LoadBetweenFrames(MarsScene.Name);
     }
 }

@@ -217,7 +217,7 @@ public class CollisionerPlayer : Behaviour
         hexagone = tile;
         var anim = tile?.GetComponent<HexagonAnimation>();
         if (tile == null || anim == null) return;
-        anim.hasHexagonFallen = true;
+        anim.Fall();
         tile.Transform.Rotate(0, 0.1f, 0, Space.Self);
         Scene.Destroy(tile, hexagonDestroyTimer);
     }

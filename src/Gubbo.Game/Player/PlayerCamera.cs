@@ -1,11 +1,13 @@
 using System.Numerics;
 using Gubbo.Engine.SceneGraph;
+using Gubbo.Game.Planet;
 
 namespace Gubbo.Game.Player;
 
 /// <summary>
 /// The follow camera, a child of the camera rig that rides on the hero. Adds three scripted moves: a rise after a
-/// teleport launch, a climb over the hero when it dies, and the glide and upward tilt of the portal finish.
+/// teleport launch, a climb over the hero when it dies, and the glide and upward tilt of the portal finish. It
+/// also keeps the looks far from it and from the hero asleep (<see cref="FarCellSleep"/>).
 /// </summary>
 public sealed class PlayerCamera : Behaviour
 {
@@ -20,6 +22,8 @@ public sealed class PlayerCamera : Behaviour
     public float speedForce = 3f;
     public Vector3 posFinal;
     public float timer;
+
+    private readonly FarCellSleep _sleep = new();
 
     protected override void Start() => player = Transform.Parent?.SceneObject;
 
@@ -41,6 +45,8 @@ public sealed class PlayerCamera : Behaviour
         }
         if (isFinish) FinishCamera();
     }
+
+    protected override void LateUpdate() => _sleep.Step(Scene, Transform.Position, (player ?? SceneObject).Transform.Position);
 
     public void SetFinalPos(Vector3 position) => posFinal = position;
 

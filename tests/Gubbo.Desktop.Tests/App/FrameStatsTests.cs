@@ -66,8 +66,8 @@ public class FrameStatsTests
         var stats = new FrameStats(expectedFrames: 400) { FirstFrameMs = 412.4 };
         for (int i = 0; i < 30; i++) stats.Record(FramePhase.Menu, 1000, 1000);
         for (int i = 1; i <= 100; i++) stats.Record(FramePhase.Running, i * 0.1, 2);
-        stats.Record(FramePhase.WorldChange, 70, 12);
-        for (int i = 0; i < 20; i++) stats.Record(FramePhase.WorldChange, 1, 3);
+        stats.Record(FramePhase.WorldChange, 70, 12, what: "scene", index: 2);
+        for (int i = 0; i < 20; i++) stats.Record(FramePhase.WorldChange, 1, 3, what: "curtain building", index: i);
 
         string summary = stats.Line(objects: 7, drawCalls: 3);
         Assert.StartsWith("stats frames=151 ", summary);
@@ -86,5 +86,8 @@ public class FrameStatsTests
         Assert.Equal(70.0, Field(lines[1], "worst_update_ms"), 3);
         Assert.Equal(12.0, Field(lines[1], "worst_draw_ms"), 3);
         Assert.Equal(4.0, Field(lines[1], "frame_ms_median"), 1);
+        // What the worst frame of a world change was, so a long one can be found.
+        Assert.EndsWith(" worst_frame=\"scene 2\"", lines[1]);
+        Assert.DoesNotContain("worst_frame", lines[0]);
     }
 }

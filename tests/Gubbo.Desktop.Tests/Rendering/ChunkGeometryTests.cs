@@ -135,6 +135,84 @@ public class ChunkGeometryTests
         Assert.Equal(before, Triangles(top).ToHashSet());
     }
 
+    [Theory]
+    [InlineData(World.Mars, 0)]
+    [InlineData(World.Jupiter, 1)]
+    public void NeighbouringTilesShareTheirRimCornersAndStillDrawTheSameLitTriangles(World world, int look)
+    {
+        var floor = ArtKit.FloorTile(world, look).Mesh;
+        var compact = CompactMesh.From(floor);
+        var cells = new List<Matrix4x4>();
+        for (int row = 0; row < 4; row++)
+            for (int col = 0; col < 4; col++) cells.Add(At(col, row));
+        var standing = cells.Select(m => ChunkGeometry.FloorCell(m.Translation)).ToHashSet();
+
+        var apart = new List<(Vector3, Color)[]>();
+        var normals = new List<Vector3>();
+        int apartVertices = 0;
+        foreach (var m in cells)
+        {
+            var one = new ChunkGeometry();
+            one.Begin(standing);
+            one.Add(compact, floor, m, Color.White);
+            apart.AddRange(LitTriangles(one).Select(t => t.Corners));
+            apartVertices += one.Positions.Count;
+        }
+        var together = new ChunkGeometry();
+        together.Begin(standing);
+        foreach (var m in cells) together.Add(compact, floor, m, Color.White);
+        var shared = LitTriangles(together).ToList();
+
+        // The same triangles with the same corners and colours, each led by a corner that carries its own face
+        // normal (the light of a flat-shaded face), with fewer corners sent.
+        Assert.Equal(apart.Select(Key).Order(), shared.Select(t => Key(t.Corners)).Order());
+        foreach (var (corners, leaderNormal) in shared)
+        {
+            var face = Vector3.Normalize(Vector3.Cross(corners[1].Item1 - corners[0].Item1, corners[2].Item1 - corners[0].Item1));
+            Assert.True(Vector3.Dot(face, leaderNormal) > 0.999f, $"a triangle at {corners[0].Item1} is lit by the normal {leaderNormal}, its face is {face}");
+        }
+        Assert.True(together.Positions.Count < apartVertices * 0.9f, $"{together.Positions.Count} corners shared against {apartVertices} apart");
+    }
+
+    [Fact]
+    public void PartsShareNoCornerAndAnEmptyPartIsLeftOut()
+    {
+        var g = new ChunkGeometry();
+        g.Begin();
+        // Two neighbours, each its own part: the corners they meet at are sent once for each.
+        g.BeginPart();
+        g.Add(Compact, Tile, At(0, 0), Color.White);
+        g.BeginPart();
+        g.EndPart();
+        g.BeginPart();
+        g.Add(Compact, Tile, At(1, 0), Color.White);
+        g.EndPart();
+
+        Assert.Equal(2, g.Parts.Count);
+        Assert.Equal(2 * Compact.Positions.Length, g.Positions.Count);
+        var (a, b) = (g.Parts[0], g.Parts[1]);
+        Assert.Equal((0, 0), (a.FirstIndex, a.FirstVertex));
+        Assert.Equal((a.IndexCount, a.VertexCount), (b.FirstIndex, b.FirstVertex));
+        Assert.Equal(g.Indices.Count, b.FirstIndex + b.IndexCount);
+        Assert.True(a.Max.X < b.Max.X && a.Min.X < b.Min.X, "each part has its own bounds");
+    }
+
+    private static IEnumerable<((Vector3, Color)[] Corners, Vector3 LeaderNormal)> LitTriangles(ChunkGeometry g)
+    {
+        for (int t = 0; t < g.Indices.Count; t += 3)
+            yield return (Enumerable.Range(0, 3).Select(k => (g.Positions[g.Indices[t + k]], g.Colors[g.Indices[t + k]])).ToArray(), g.Normals[g.Indices[t]]);
+    }
+
+    // A triangle to a tenth of a millimetre, whichever corner it starts from (the winding is kept).
+    private static string Key((Vector3, Color)[] corners)
+    {
+        // Adding 0 turns -0 into 0.
+        static float R(float v) => MathF.Round(v, 3) + 0f;
+        var names = corners.Select(c => FormattableString.Invariant($"{R(c.Item1.X)},{R(c.Item1.Y)},{R(c.Item1.Z)},{c.Item2.R:0.00},{c.Item2.G:0.00},{c.Item2.B:0.00}")).ToArray();
+        int first = Array.IndexOf(names, names.Min(StringComparer.Ordinal));
+        return string.Join(" ", Enumerable.Range(0, 3).Select(k => names[(first + k) % 3]));
+    }
+
     private static IEnumerable<(Vector3, Vector3, Vector3)> Triangles(CompactMesh m)
     {
         // To a tenth of a millimetre, the precision corners are merged at.

@@ -147,6 +147,60 @@ public class StaticBatcherTests
     }
 
     [Fact]
+    public void APlanetsChunksSplitIntoQuartersThatEachDrawAloneAndTogetherDrawEverything()
+    {
+        RunStatics.ResetStatics();
+        var engine = new GameEngine(HeadlessServices.Create(seed: 3)) { RethrowErrors = true };
+        SceneCatalog.RegisterAll(engine);
+        engine.LoadNow("Mars");
+        engine.Run(1);
+        var geometry = new Dictionary<(Vector3, Vector3), (int[] Indices, Vector3[] Positions)>();
+        var batcher = new StaticBatcher(new MeshCache(), g =>
+        {
+            geometry[(g.Min, g.Max)] = ([.. g.Indices], [.. g.Positions]);
+            return null;
+        });
+        batcher.Update(engine.ActiveScene);
+
+        Assert.Contains(batcher.Chunks, c => c.Parts.Length == 4);
+        foreach (var c in batcher.Chunks)
+        {
+            var (indices, positions) = geometry[(c.Min, c.Max)];
+            if (c.Parts.Length == 0) continue;
+            // In order, end to end: nothing is lost between quarters, nothing drawn twice.
+            Assert.Equal(0, c.Parts[0].FirstIndex);
+            Assert.Equal(0, c.Parts[0].FirstVertex);
+            for (int p = 1; p < c.Parts.Length; p++)
+            {
+                Assert.Equal(c.Parts[p - 1].FirstIndex + c.Parts[p - 1].IndexCount, c.Parts[p].FirstIndex);
+                Assert.Equal(c.Parts[p - 1].FirstVertex + c.Parts[p - 1].VertexCount, c.Parts[p].FirstVertex);
+            }
+            Assert.Equal(indices.Length, c.Parts[^1].FirstIndex + c.Parts[^1].IndexCount);
+            Assert.Equal(positions.Length, c.Parts[^1].FirstVertex + c.Parts[^1].VertexCount);
+            foreach (var part in c.Parts)
+            {
+                Assert.Equal(0, part.FirstIndex % 3);
+                for (int i = part.FirstIndex; i < part.FirstIndex + part.IndexCount; i++)
+                    Assert.InRange(indices[i], part.FirstVertex, part.FirstVertex + part.VertexCount - 1);
+                // Its bounds hold what it draws, so culling by them loses nothing.
+                for (int v = part.FirstVertex; v < part.FirstVertex + part.VertexCount; v++)
+                    Assert.True(Vector3.Clamp(positions[v], part.Min, part.Max) == positions[v], $"{positions[v]} outside its quarter");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(StaticBatcher.ChunkWidth * 0.25f, StaticBatcher.ChunkDepth * 0.25f, 0)]
+    [InlineData(StaticBatcher.ChunkWidth * 0.75f, StaticBatcher.ChunkDepth * 0.25f, 1)]
+    [InlineData(StaticBatcher.ChunkWidth * 0.25f, StaticBatcher.ChunkDepth * 0.75f, 2)]
+    [InlineData(StaticBatcher.ChunkWidth * 0.75f, StaticBatcher.ChunkDepth * 0.75f, 3)]
+    // On a quarter's edge, and a hair outside its chunk: it still lands in one of the chunk's own quarters.
+    [InlineData(StaticBatcher.ChunkWidth / 2, StaticBatcher.ChunkDepth / 2, 3)]
+    [InlineData(-0.001f, StaticBatcher.ChunkDepth + 0.001f, 2)]
+    public void AMemberFallsInTheQuarterOfItsChunkWhereItStands(float x, float z, int quarter) =>
+        Assert.Equal(quarter, StaticBatcher.QuarterOf(new StaticBatcher.ChunkKey(0, 0, Vector3.Zero, false), new Vector3(x, 0, z)));
+
+    [Fact]
     public void WallsBetweenTilesOfTwoChunksGoAndComeBackWhenOneTileFalls()
     {
         var tile = Gubbo.Desktop.Bench.BenchMeshes.HexPrism(Color.White, Color.White);

@@ -56,4 +56,28 @@ public class HeldSceneLoadTests
         Assert.Equal(direct.Random.Value(), held.Random.Value());
         Assert.Throws<InvalidOperationException>(() => held.ActivateHeldLoad());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ALoadBetweenFramesIsHeldAsAFrameEndLoadIsOrMadeAtOnce(bool hold)
+    {
+        var (engine, lines) = Start();
+        engine.HoldSceneLoads = hold;
+        engine.Run(2);
+        engine.LoadBetweenFrames("Next");
+        if (hold)
+        {
+            // Nothing of the next scene is made, the old one stands whole, and no frame may run until the worker is done.
+            Assert.Equal(("Next", "Test"), (engine.HeldLoad, engine.ActiveSceneName));
+            Assert.DoesNotContain(lines, l => l.StartsWith("next", StringComparison.Ordinal));
+            Assert.Throws<InvalidOperationException>(() => engine.Step(1 / 60f));
+            Assert.Throws<InvalidOperationException>(() => engine.LoadBetweenFrames("Next"));
+            await Task.Run(engine.ActivateHeldLoad);
+        }
+        Assert.Equal(("Next", (string?)null), (engine.ActiveSceneName, engine.HeldLoad));
+        Assert.Contains(lines, l => l.StartsWith("leaver.OnDestroy", StringComparison.Ordinal));
+        engine.Step(1 / 60f);
+        Assert.Contains(lines, l => l.StartsWith("next2.Update", StringComparison.Ordinal));
+    }
 }

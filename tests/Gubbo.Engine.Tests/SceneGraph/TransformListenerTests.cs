@@ -28,6 +28,10 @@ public class TransformListenerTests
             ("a later one leaves", "+a+b+c+d-c", "abd"),
             ("all leave, one comes back", "+a+b+c-a-b-c+b", "b"),
             ("a stranger leaves", "+a+b-z", "ab"),
+            ("first of two leaves", "+a+b-a+c", "bc"),
+            ("second of two leaves", "+a+b-b+c+d", "acd"),
+            ("the rest empties and fills again", "+a+b+c-b-c+d+b", "adb"),
+            ("first leaves, then the one after it", "+a+b+c-a-b", "c"),
         };
         foreach (var (name, ops, expected) in cases)
         {

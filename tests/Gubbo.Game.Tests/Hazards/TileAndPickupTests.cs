@@ -36,7 +36,7 @@ public class TileAndPickupTests
         Assert.Equal(0.25f, floor.Transform.LocalPosition.Z);
         Assert.Same(shared, renderer.SharedMaterial);
 
-        tile.hasHexagonFallen = true;
+        tile.Fall();
         fx.Frames(6);
         Assert.Equal(0.25f - 0.45f, floor.Transform.LocalPosition.Z, 3);
         Assert.NotSame(shared, renderer.SharedMaterial);

@@ -136,6 +136,24 @@ public class RunScenarioTests
     private static HashSet<string> Fallen(RealWorld w) =>
         w.Scene.FindComponents<HexagonAnimation>().Where(t => t.hasHexagonFallen).Select(t => t.Name).ToHashSet();
 
+    // The tile the hero runs onto dips and springs back and turns a little as it is set off; none of that may push
+    // the body: a hero running on is never lifted (a rise of 4 a second is a jump, and only a swipe makes one).
+    [Fact]
+    public void TilesSetOffUnderARunningHeroNeverThrowItUp()
+    {
+        var w = RealWorld.Load("Jupiter");
+        float highest = float.MinValue;
+        var setOff = new HashSet<string>();
+        for (int i = 0; i < 240 && !w.Rules.IsDying; i++)
+        {
+            w.Frames(1);
+            highest = MathF.Max(highest, w.Body.Velocity.Y);
+            setOff.UnionWith(Fallen(w));
+        }
+        Assert.True(setOff.Count >= 5, $"only {setOff.Count} tiles set off");
+        Assert.InRange(highest, float.MinValue, 0.1f);
+    }
+
     [Fact]
     public void AHeroFallingThroughAHoleDies()
     {

@@ -12,6 +12,8 @@ public class FramePhaseTrackerTests
 
         public List<FramePhase> Seen { get; } = new();
 
+        public (string? stage, int frame) Stage => (_tracker.ChangeStage, _tracker.ChangeFrame);
+
         public FramePhase Frames(int n)
         {
             for (int i = 0; i < n; i++)
@@ -49,14 +51,21 @@ public class FramePhaseTrackerTests
         var w = RealWorld.Load("Jupiter");
         var watch = new Watch(w);
         Assert.Equal(FramePhase.Running, watch.Frames(5));
+        Assert.Equal((null, 0), watch.Stage);
         w.TakeWholePortal();
         Assert.Equal(FramePhase.WorldChange, watch.Frames(1));
+        Assert.Equal(("flight", 0), watch.Stage);
+        Assert.Equal(FramePhase.WorldChange, watch.Frames(1));
+        Assert.Equal(("flight", 1), watch.Stage);
         while (w.Fx.Engine.ActiveSceneName == "Jupiter" && watch.Seen.Count < 900)
             Assert.Equal(FramePhase.WorldChange, watch.Frames(1));
 
         Assert.Equal("Moon", w.Fx.Engine.ActiveSceneName);
+        Assert.Equal(("scene", 0), watch.Stage);
         for (int i = 1; i < FramePhaseTracker.SettleFrames; i++) Assert.Equal(FramePhase.WorldChange, watch.Frames(1));
+        Assert.Equal(("scene", FramePhaseTracker.SettleFrames - 1), watch.Stage);
         Assert.Equal(FramePhase.Running, watch.Frames(1));
+        Assert.Null(watch.Stage.stage);
     }
 
     [Fact]

@@ -1,0 +1,46 @@
+using System.Collections;
+
+namespace Gubbo.Engine.SceneGraph;
+
+/// <summary>
+/// The components of one object, in the order they were added, read live: a component added or removed while
+/// someone walks the list by index is seen at once. A view, not a copy; walking it allocates nothing.
+/// </summary>
+public readonly struct ComponentList : IReadOnlyList<Component>
+{
+    private readonly SceneObject _owner;
+
+    internal ComponentList(SceneObject owner) => _owner = owner;
+
+    public int Count => _owner.ComponentCount;
+
+    public Component this[int index] => _owner.ComponentAt(index);
+
+    public Enumerator GetEnumerator() => new(_owner);
+
+    IEnumerator<Component> IEnumerable<Component>.GetEnumerator() => GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    public struct Enumerator : IEnumerator<Component>
+    {
+        private readonly SceneObject _owner;
+        private int _index;
+
+        internal Enumerator(SceneObject owner)
+        {
+            _owner = owner;
+            _index = -1;
+        }
+
+        public readonly Component Current => _owner.ComponentAt(_index);
+
+        readonly object IEnumerator.Current => Current;
+
+        public bool MoveNext() => ++_index < _owner.ComponentCount;
+
+        public void Reset() => _index = -1;
+
+        public readonly void Dispose() { }
+    }
+}
