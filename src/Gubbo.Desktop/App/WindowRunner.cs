@@ -124,6 +124,7 @@ public sealed class WindowRunner : IDisposable
                 WaitUntil(start, frameSeconds);
                 continue;
             }
+            frame += _change.TakeChainedFrames();
             var box = CanvasFit.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), (int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
             double topMs = 0;
             if (_ahead.StepAtTop()) topMs = StepGame(box, frame == 0, ref lastStep);

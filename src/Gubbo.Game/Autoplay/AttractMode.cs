@@ -1,5 +1,6 @@
 using Gubbo.Engine;
 using Gubbo.Engine.Platform;
+using Gubbo.Game.Meta;
 using Gubbo.Game.Run;
 using Gubbo.Game.Scenes;
 using Gubbo.Game.Scenes.Rigs;
@@ -70,6 +71,8 @@ public sealed class AttractMode(SandboxSettingsStore settings)
     {
         _demo = null;
         engine.Input.DropStaged();
+        // The demo's run put up the banner; the menu it goes back to shows none, nor does anything after it.
+        BannerAdvert.Remove(engine.Adverts);
         settings.Drop();
         CoinManager.coinsInGame = 0;
         GameManager.autoStart = false;

@@ -15,7 +15,20 @@ public sealed class TutorialButtons : Behaviour
         storyButton.Interactable = Engine.Scenes.Has(SceneNames.Tutorial);
     }
 
-    public void OpenStory() => Engine.Scenes.Load(SceneNames.Tutorial);
+    /// <summary>
+    /// The story from its intro. The walkthrough sends a player whose flag reads exactly 1 straight on to Mars, and
+    /// anyone on this menu has done the lessons, so a done flag becomes 2: still done for the gate and the lessons
+    /// (any non-zero value), not for the walkthrough, whose last step writes 1 again. A player who leaves the story
+    /// half-way keeps the lessons done.
+    /// </summary>
+    public void OpenStory()
+    {
+        if (Settings.GetInt(SettingsKeys.Complete) != 0) Settings.SetInt(SettingsKeys.Complete, StoryReplay);
+        Engine.Scenes.Load(SceneNames.Tutorial);
+    }
+
+    /// <summary>The flag while a player who has done the tutorial watches the story again.</summary>
+    public const int StoryReplay = 2;
 
     /// <summary>
     /// The lessons from the first one. The tutorial sends anyone who has done it straight on to Mars, so the

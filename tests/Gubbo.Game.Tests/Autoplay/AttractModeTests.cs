@@ -57,6 +57,25 @@ public class AttractModeTests
     }
 
     [Fact]
+    public void TheDemosBannerGoesWithTheDemo()
+    {
+        var sandbox = new SandboxSettingsStore(new MemorySettingsStore());
+        var adverts = new LocalAdvertService(new LocalAdvertOptions { BannerPlacements = [Gubbo.Game.Meta.AdvertPlacements.Banner], ReadySeconds = 0.2f }, new MemoryLog());
+        var engine = new Gubbo.Engine.GameEngine(Gubbo.Engine.HeadlessServices.Create(3, settings: sandbox, adverts: adverts)) { RethrowErrors = true };
+        SceneCatalog.RegisterAll(engine);
+        engine.LoadNow("Mars");
+        Gubbo.Game.Meta.AdvertStartup.Initialize(engine);
+        var attract = new AttractMode(sandbox);
+        Step(engine, attract, seconds: AttractMode.IdleSeconds + 6);
+        Assert.True(attract.IsPlaying);
+        Assert.True(adverts.BannerShown, "the demo's run shows the banner as any run does");
+
+        attract.BeforeFrame(engine, playerActive: true, Frame);
+        engine.Step(Frame);
+        Assert.False(adverts.BannerShown);
+    }
+
+    [Fact]
     public void APlayerAtTheMenuNeverSeesTheDemo()
     {
         var sandbox = new SandboxSettingsStore(new MemorySettingsStore());

@@ -11,6 +11,25 @@ public class CardMotionTests
     private static UIRect Rect(SceneObject card, string name) =>
         card.Transform.Find(name)!.SceneObject.GetComponent<UIRect>()!;
 
+    // Every picture keeps to the card's picture box on the caption's side, so nothing covers the words.
+    [Fact]
+    public void NoCardsPictureReachesDownIntoItsCaption()
+    {
+        var t = PanelTutorial.Load();
+        var c = t.Cards;
+        foreach (var card in new[] { c.holdImage, c.jumpImage, c.dodgeImage, c.takeImage, c.pickupImage, c.completeImage, c.doubleTapImage })
+        {
+            var box = Rect(card, "Picture").CanvasRect;
+            bool captionBelowInY = Rect(card, "Caption").CanvasRect.Y < box.Y;
+            foreach (var image in card.Transform.Find("Picture")!.SceneObject.GetComponentsInChildren<Image>(includeInactive: true))
+            {
+                var r = image.SceneObject.GetComponent<UIRect>()!.CanvasRect;
+                bool clear = captionBelowInY ? r.Y >= box.Y : r.Y + r.Height <= box.Y + box.Height;
+                Assert.True(clear, $"{card.Name}/{image.SceneObject.Name} reaches into the caption");
+            }
+        }
+    }
+
     [Fact]
     public void TheTapToPlayRipplePulsesWhileTheGameWaitsForTheFirstTap()
     {

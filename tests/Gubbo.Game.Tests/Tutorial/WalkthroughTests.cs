@@ -207,10 +207,16 @@ public class WalkthroughTests
         Assert.False(w.World.Animator.IsInState("Fly"));
     }
 
-    [Fact]
-    public void TheMainMenusStoryButtonOpensTheWalkthroughAtItsIntro()
+    // Anyone on the main menu has passed the gate: the lessons are done, or were left half-way through a replay.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, TutorialButtons.StoryReplay)]
+    [InlineData(2, TutorialButtons.StoryReplay)]
+    public void TheMainMenusStoryButtonOpensTheWalkthroughAtItsIntro(int complete, int storedOnTheWay)
     {
-        var world = RealWorld.Load(SceneNames.Mars);
+        var store = new MemorySettingsStore();
+        store.SetInt(SettingsKeys.Complete, complete);
+        var world = RealWorld.Load(SceneNames.Mars, settings: store);
         world.Frames(1);
         world.Fx.Engine.Ui.Click(TutorialButtonsRig.StoryButtonName);
         world.Frames(200);
@@ -218,6 +224,8 @@ public class WalkthroughTests
         var walk = world.Hero.GetComponent<TutorialMovement>()!;
         Assert.True(walk.Enabled && walk.TextShown);
         Assert.Equal(0f, world.Fx.Engine.Clock.TimeScale);
+        // Done stays done for the gate should the player leave the story now.
+        Assert.Equal(storedOnTheWay, store.GetInt(SettingsKeys.Complete));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public static class TutorialCameraRig
     public static readonly Vector3 FallFlatView = new(1.2f, 3f, 6f);
 
     /// <summary>Above the Gubbo in the view from the camera's normal place, clear of the letterbox bars.</summary>
-    public static readonly Vector3 PieceOnShow = new(0, 1.7f, 1.8f);
+    public static readonly Vector3 PieceOnShow = new(0, 1.05f, 1.8f);
 
     public static MoveCameraTutorial Build(Scene scene, PlayerCamera follow)
     {

@@ -51,9 +51,10 @@ public static class TutorialCardsRig
         });
         cards.dodgeImage = Card(scene, root, "DodgeImage", "tutorial.dodge", texts, art =>
         {
-            Icon(scene, art, "Rock", new Vector2(0, 60), 190, Palette.Mars.Rock, UiSprites.Rock);
-            Icon(scene, art, "Path", new Vector2(170, -40), 120, UiPalette.TextDim, UiSprites.ArrowUp);
-            Icon(scene, art, "Gubbo", new Vector2(170, -160), 210, Color.White, UiSprites.GubboFace);
+            // All inside the picture's 480 of height: the face used to reach down over the caption.
+            Icon(scene, art, "Rock", new Vector2(-40, 130), 180, Palette.Mars.Rock, UiSprites.Rock);
+            Icon(scene, art, "Path", new Vector2(140, 60), 110, UiPalette.TextDim, UiSprites.ArrowUp);
+            Icon(scene, art, "Gubbo", new Vector2(140, -110), 190, Color.White, UiSprites.GubboFace);
         });
         cards.takeImage = Card(scene, root, "TakeImage", "tutorial.takeIt", texts, art =>
         {
