@@ -6,8 +6,10 @@ namespace Gubbo.Desktop.App;
 /// frame starts with its state ready. Each drawn frame sees exactly one step since the frame before. A frame steps
 /// ahead only when another game frame follows it: not on the run's last frame, not before a held scene load
 /// (its worker takes the engine after this frame), not once the game is quitting.
+/// It is off unless asked for (`--step-ahead`): a step run during the fill reads the input of the frame before, so
+/// what the player does shows a frame later, and at 60 Hz the frame has time to spare without it.
 /// </summary>
-public sealed class StepAhead
+public sealed class StepAhead(bool enabled = true)
 {
     private bool _done;
 
@@ -22,7 +24,7 @@ public sealed class StepAhead
     /// <summary>After a frame's draws were flushed, before its swap: true when the next frame's step runs now.</summary>
     public bool StepNow(bool lastFrame, bool loadHeld, bool quitting)
     {
-        _done = !lastFrame && !loadHeld && !quitting;
+        _done = enabled && !lastFrame && !loadHeld && !quitting;
         return _done;
     }
 }

@@ -37,7 +37,7 @@ public sealed class WindowRunner : IDisposable
     private readonly NavigationReader _navigation;
     private readonly List<NavigationCommand> _commands = new();
     private readonly FramePhaseTracker _phases = new();
-    private readonly StepAhead _ahead = new();
+    private readonly StepAhead _ahead;
     private int _curtainFrames;
     private bool _vsync;
     private readonly ScreenKeepAwake _awake = new();
@@ -53,6 +53,7 @@ public sealed class WindowRunner : IDisposable
         _log = log;
         _session = session;
         _line = line;
+        _ahead = new StepAhead(line.StepAhead);
         _audio = audio;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;

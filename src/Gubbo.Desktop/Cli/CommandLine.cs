@@ -19,6 +19,9 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public bool Stats { get; init; }
 
+    /// <summary>Step the next frame while software GL fills this one: less time on the main thread, a frame more input lag.</summary>
+    public bool StepAhead { get; init; }
+
     /// <summary>The window's size in pixels at start; null keeps the default portrait size.</summary>
     public (int Width, int Height)? Window { get; init; }
 

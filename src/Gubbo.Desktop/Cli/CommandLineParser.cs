@@ -9,7 +9,7 @@ public static class CommandLineParser
 {
     public const string Usage = """
         usage: gubbo [--headless] [--frames N] [--scene NAME] [--world NAME] [--seed S] [--data-dir DIR]
-                     [--lang CODE] [--screenshot FILE] [--stats] [--window WxH] [--planet-size N]
+                     [--lang CODE] [--screenshot FILE] [--stats] [--step-ahead] [--window WxH] [--planet-size N]
                      [--dump-planet FILE] [--report] [--no-ads] [--verbose] [--version] [--help]
                      [--autopilot] [--game-over revive|home] [--record FILE] [--replay FILE]
                gubbo --soak [--seeds N] [--frames N] [--scene NAME] [--autopilot]
@@ -24,6 +24,7 @@ public static class CommandLineParser
           --lang CODE         language instead of the system's: en, es, 0 (English) or 1 (Spanish)
           --screenshot FILE   write a PNG of the last frame, widgets included (needs the window)
           --stats             print frame timings at exit: one line over all frames, one per phase
+          --step-ahead        step the next frame while this one is filled: less main-thread time, a frame more input lag
           --window WxH        window size in pixels at start (default 540x960), for example 1080x1920
           --planet-size N     every world's planet N cells a side (16 to 255; the worlds use 40), to measure growth
           --dump-planet FILE  write the first scene's planet as JSON after its first frame, then exit
@@ -68,6 +69,7 @@ public static class CommandLineParser
                 "--lang" => line with { Language = LanguageCodes.Parse(Value()) ?? throw new CommandLineError($"--lang: unknown language '{args[i]}' (en, es, 0 or 1)") },
                 "--screenshot" => line with { Screenshot = NonEmpty(flag, Value()) },
                 "--stats" => line with { Stats = true },
+                "--step-ahead" => line with { StepAhead = true },
                 "--window" => line with { Window = WindowSize(Value()) },
                 "--planet-size" => line with { PlanetSize = Between(flag, Value(), 16, 255) },
                 "--dump-planet" => line with { DumpPlanet = NonEmpty(flag, Value()) },

@@ -5,9 +5,9 @@ namespace Gubbo.Desktop.Tests.App;
 public class StepAheadTests
 {
     // The window's order, with a held load at one frame (-1: none) and a quit asked for by one frame's step.
-    private static List<string> Run(int frames, int heldAt, int quitAt)
+    private static List<string> Run(int frames, int heldAt, int quitAt, bool enabled)
     {
-        var order = new StepAhead();
+        var order = new StepAhead(enabled);
         var log = new List<string>();
         int steps = 0;
         bool quitting = false;
@@ -45,7 +45,11 @@ public class StepAheadTests
     [InlineData(8, -1, 3)]
     public void EveryDrawnFrameSeesExactlyOneStepSinceTheFrameBefore(int frames, int heldAt, int quitAt)
     {
-        var log = Run(frames, heldAt, quitAt);
+        foreach (bool enabled in new[] { true, false }) Check(Run(frames, heldAt, quitAt, enabled), frames, quitAt, enabled);
+    }
+
+    private static void Check(List<string> log, int frames, int quitAt, bool ahead)
+    {
         int drawn = 0, steps = 0, lastDrawnAt = 0;
         foreach (var entry in log)
         {
@@ -58,10 +62,11 @@ public class StepAheadTests
                 lastDrawnAt = steps;
             }
         }
-        // No step runs for a frame that is never drawn, but for the one whose step asked to quit.
-        int undrawn = steps - lastDrawnAt;
-        Assert.Equal(quitAt > 0 ? 1 : 0, undrawn);
-        Assert.Equal(quitAt > 0 ? quitAt - 1 : frames, drawn);
+        // No step runs for a frame that is never drawn, but for the one whose step, run ahead, asked to quit; a step
+        // at the top of its frame that asks to quit still has its frame drawn.
+        bool quitAhead = quitAt > 0 && ahead;
+        Assert.Equal(quitAhead ? 1 : 0, steps - lastDrawnAt);
+        Assert.Equal(quitAt > 0 ? (quitAhead ? quitAt - 1 : quitAt) : frames, drawn);
     }
 
     [Fact]
@@ -75,5 +80,16 @@ public class StepAheadTests
         Assert.True(order.StepAtTop());
         Assert.True(order.StepNow(lastFrame: false, loadHeld: false, quitting: false));
         Assert.False(order.StepAtTop());
+    }
+
+    [Fact]
+    public void SwitchedOffEveryStepRunsAtTheTopOfItsFrame()
+    {
+        var order = new StepAhead(enabled: false);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Assert.True(order.StepAtTop());
+            Assert.False(order.StepNow(lastFrame: false, loadHeld: false, quitting: false));
+        }
     }
 }

@@ -11,13 +11,13 @@ public class CommandLineParserTests
     {
         var line = CommandLineParser.Parse([
             "--headless", "--frames", "30", "--scene", "Mars", "--world", "moon", "--seed", "-4", "--data-dir", "/tmp/g",
-            "--lang", "es", "--stats", "--window", "1080x1920", "--planet-size", "127", "--dump-planet", "p.json", "--report", "--verbose", "--version",
+            "--lang", "es", "--stats", "--step-ahead", "--window", "1080x1920", "--planet-size", "127", "--dump-planet", "p.json", "--report", "--verbose", "--version",
             "--autopilot", "--game-over", "home", "--record", "run.replay", "--balance", "--runs", "7",
         ]);
         Assert.Equal(new CommandLine
         {
             Headless = true, Frames = 30, Scene = "Mars", World = World.Moon, Seed = -4, DataDir = "/tmp/g",
-            Language = "Spanish", Stats = true, Window = (1080, 1920), PlanetSize = 127, DumpPlanet = "p.json", Report = true, Verbose = true, Version = true,
+            Language = "Spanish", Stats = true, StepAhead = true, Window = (1080, 1920), PlanetSize = 127, DumpPlanet = "p.json", Report = true, Verbose = true, Version = true,
             Autopilot = true, GameOver = GameOverChoice.Home, Record = "run.replay", Balance = true, Runs = 7,
         }, line);
     }

@@ -59,6 +59,8 @@ public class AttractModeTests
     [Fact]
     public void TheDemosBannerGoesWithTheDemo()
     {
+        // A fresh process: no world left behind by an earlier run.
+        RunStatics.ResetStatics();
         var sandbox = new SandboxSettingsStore(new MemorySettingsStore());
         var adverts = new LocalAdvertService(new LocalAdvertOptions { BannerPlacements = [Gubbo.Game.Meta.AdvertPlacements.Banner], ReadySeconds = 0.2f }, new MemoryLog());
         var engine = new Gubbo.Engine.GameEngine(Gubbo.Engine.HeadlessServices.Create(3, settings: sandbox, adverts: adverts)) { RethrowErrors = true };
