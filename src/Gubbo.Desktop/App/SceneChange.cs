@@ -22,9 +22,6 @@ public sealed class SceneChange : IDisposable
     private readonly Action _beforeStep, _afterStep;
     private readonly SceneCurtain _curtain = new();
     private readonly CurtainTimeline _timeline = new();
-    // Scenes that each go on in their first frame, at most, before a load is taken for a loop.
-    private const int MaxChainedLoads = 8;
-
     private Task? _build;
     private bool _uploaded;
     private int _chainedFrames;
@@ -70,22 +67,7 @@ public sealed class SceneChange : IDisposable
         _timeline.Close();
         _build = Task.Run(() =>
         {
-            // A scene may send the player on in its own first frame (the tutorial gate, a finished walkthrough, a
-            // lesson that counts as done): that load is carried out here too, as a load at once would carry it out
-            // at the end of that frame, and the next scene's first frame stepped in turn.
-            for (int loads = 0; ; loads++)
-            {
-                _engine.ActivateHeldLoad();
-                if (!firstFrame) break;
-                _beforeStep();
-                // As at start-up: the first frame of a scene runs at a frame's nominal length.
-                _engine.Step(1f / 60f);
-                _afterStep();
-                if (_engine.HeldLoad == null) break;
-                if (loads >= MaxChainedLoads)
-                    throw new InvalidOperationException($"scene '{_engine.ActiveSceneName}' goes on to '{_engine.HeldLoad}' in its first frame, {MaxChainedLoads} loads in a row");
-                _chainedFrames++;
-            }
+            _chainedFrames += HeldLoadChain.Run(_engine, firstFrame, _beforeStep, _afterStep);
             _renderer.Prepare(_engine.ActiveScene);
         });
         return firstFrame;
