@@ -117,8 +117,7 @@ public sealed class WindowRunner : IDisposable
             last = start;
             if (_change.Busy)
             {
-                _presses.Drain();
-                if (_presses.Any(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                DrainPresses();
                 CurtainFrame(stats, dt);
                 // The game's first step after the curtain sees one frame's time, as every step does.
                 lastStep = start;
@@ -136,8 +135,8 @@ public sealed class WindowRunner : IDisposable
             bool last_ = frames is int n && frame == n - 1;
             long t1 = Stopwatch.GetTimestamp();
             DrawFrame(box, last_ ? _line.Screenshot : null);
-            // The frame is drawn and handed to software GL, whose workers fill it while this thread steps the next
-            // frame; the swap then waits for what is left of the fill. The step counts as update, and the draw is
+            // With --step-ahead the drawn frame is handed to software GL, whose workers fill it while this thread
+            // steps the next frame; the swap then waits for what is left of the fill. The step counts as update, and the draw is
             // the frame's time between BeginDrawing and the swap's end without it: update + draw stays the time
             // the frame kept this thread.
             double aheadMs = 0;
@@ -185,8 +184,7 @@ public sealed class WindowRunner : IDisposable
         long now = Stopwatch.GetTimestamp();
         float dt = first || lastStep == 0 || _session.FixedStep ? 1f / 60f : (float)Stopwatch.GetElapsedTime(lastStep, now).TotalSeconds;
         lastStep = now;
-        _presses.Drain();
-        if (_presses.Any(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        DrainPresses();
         long t0 = Stopwatch.GetTimestamp();
         // While an advert plays the game waits underneath and the advert takes the input.
         _audio?.HoldForAdvert(_adverts.HoldsTheGame);
@@ -213,6 +211,13 @@ public sealed class WindowRunner : IDisposable
             }
         }
         return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+
+    // The keys pressed since the last read; F11 is the window's own, whatever the game is doing.
+    private void DrainPresses()
+    {
+        _presses.Drain();
+        if (_presses.Any(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
     }
 
     // While the next scene is made the engine is the worker's: only the curtain is drawn, nothing of the game is read.
